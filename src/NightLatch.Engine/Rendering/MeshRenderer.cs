@@ -1,0 +1,16 @@
+using NightLatch.Engine.Scene;
+
+namespace NightLatch.Engine.Rendering;
+
+/// <summary>Draws a mesh with a material at its object's world transform while enabled and active.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+    public Material? Material { get; set; }
+
+    /// <summary>Never moves after the scene is built (walls, floors, furniture); the renderer may batch it.</summary>
+    public bool Static { get; set; }
+
+    /// <summary>Takes part in the flashlight's and lamps' lighting (false for the sky and HUD-like props).</summary>
+    public bool ReceivesLight { get; set; } = true;
+}

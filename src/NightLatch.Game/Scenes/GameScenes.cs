@@ -1,0 +1,22 @@
+using NightLatch.Engine.Scene;
+
+namespace NightLatch.Game.Scenes;
+
+/// <summary>The game's scenes by index: 0 the main menu, 1 loading, 2 the house; higher ones are developer scenes.</summary>
+public static class GameScenes
+{
+    public const int Menu = 0;
+    public const int Loading = 1;
+    public const int House = 2;
+    public const int TestRoom = 10;
+    public const int Demo = 11;
+
+    public static SceneRegistry CreateRegistry()
+    {
+        var r = new SceneRegistry();
+        // Until the menu exists, the start scene shows the renderer's test room.
+        r.Add(Menu, "TestRoom", TestRoomScene.Build);
+        r.Add(TestRoom, "TestRoom", TestRoomScene.Build);
+        return r;
+    }
+}
