@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace NightLatch.Game.Core;
+
+/// <summary>
+/// The time text "mm:ss:fff" that the play timer shows and the game stores for a won run.
+/// <see cref="Menu.SizeBG.GetSeconds"/> reads it back.
+/// </summary>
+public static class TimeText
+{
+    /// <summary>Shown in place of a best time when there is none; never stored.</summary>
+    public const string NoTime = "--:--:---";
+
+    /// <summary>
+    /// Minutes and seconds with two digits, then the fraction of a second × 1000 rounded half away from zero with
+    /// at least three digits: (3, 7, 0.045) reads "03:07:045". A fraction that rounds up to 1000 prints "1000".
+    /// </summary>
+    public static string Format(int minutes, int seconds, double fractionSeconds)
+    {
+        long thousandths = (long)Math.Round(fractionSeconds * 1000.0, MidpointRounding.AwayFromZero);
+        return string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}:{thousandths:000}");
+    }
+}
