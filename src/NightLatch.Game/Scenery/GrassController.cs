@@ -1,0 +1,10 @@
+using NightLatch.Engine.Scene;
+
+namespace NightLatch.Game.Scenery;
+
+/// <summary>Culls the street grass around the player.</summary>
+public partial class GrassController : Behaviour
+{
+    /// <summary>The player is on the street outside the house.</summary>
+    public static bool isOnTheStreet;
+}
