@@ -10,4 +10,7 @@ public partial class Safe : Behaviour
 
     /// <summary>Plays the safe's opening sound.</summary>
     public void Open() { }
+
+    /// <summary>Degrees the dial turns in a frame: back while the first turn is done, forward otherwise.</summary>
+    internal static float TurnDegrees(int stage, float dt) => (stage == 1 ? -30f : 30f) * dt;
 }
