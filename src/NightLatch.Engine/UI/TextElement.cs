@@ -1,0 +1,59 @@
+namespace NightLatch.Engine.UI;
+
+/// <summary>
+/// Text on a UI element: laid out inside its rectangle by <see cref="TextLayout"/> with the installed
+/// <see cref="TextMetrics"/>, drawn in <see cref="Graphic.Color"/>. Font sizes are canvas units (pixels at the
+/// 1080 reference). Unlike an image it lets touches through unless <see cref="Graphic.RaycastTarget"/> is set.
+/// </summary>
+public sealed class TextElement : Graphic
+{
+    private string text = "";
+    private TextLayoutResult? cached;
+    private LayoutKey cachedKey;
+
+    public TextElement() => RaycastTarget = false;
+
+    /// <summary>The text, with "\n" line breaks, tabs and, while <see cref="RichText"/> is on, size tags.</summary>
+    public string Text { get => text; set => text = value ?? ""; }
+
+    /// <summary>Font size in canvas units; at least 1.</summary>
+    public float FontSize { get; set; } = 14f;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Breaks lines at spaces to stay inside the rectangle's width; otherwise lines run on.</summary>
+    public bool WordWrap { get; set; } = true;
+
+    /// <summary>Reads size tags (see <see cref="UI.RichText"/>); otherwise shows them as written.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Tab stops every this many space widths.</summary>
+    public int TabSpaces { get; set; } = 4;
+
+    public TextSettings Settings =>
+        new(MathF.Max(1f, float.IsNaN(FontSize) ? 1f : FontSize), Alignment, WordWrap, RichText, LineSpacing, TabSpaces);
+
+    /// <summary>Where each stretch of the text goes, in the element's units relative to its pivot; cached until something changes.</summary>
+    public TextLayoutResult GetLayout()
+    {
+        var key = new LayoutKey(text, Settings, RectTransform.LocalRect, TextMetrics.Current);
+        if (cached == null || key != cachedKey)
+        {
+            cached = TextLayout.Layout(text, key.Settings, key.Rect, key.Metrics);
+            cachedKey = key;
+        }
+        return cached;
+    }
+
+    /// <summary>The width the text takes on one line per "\n", unwrapped.</summary>
+    public float PreferredWidth =>
+        TextLayout.Layout(text, Settings with { WordWrap = false }, default, TextMetrics.Current).Size.X;
+
+    /// <summary>The height the text takes wrapped at the rectangle's width.</summary>
+    public float PreferredHeight => GetLayout().Size.Y;
+
+    private readonly record struct LayoutKey(string Text, TextSettings Settings, Rect Rect, ITextMetrics Metrics);
+}
