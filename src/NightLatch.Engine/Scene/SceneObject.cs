@@ -108,6 +108,16 @@ public sealed class SceneObject
 
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? -1;
 
+    /// <summary>Moves the object to a position among its siblings (UI draws later siblings on top).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
     /// <summary>Finds a descendant by a slash-separated path of names ("Arm/Hand"); inactive ones too.</summary>
     public SceneObject? FindChild(string path)
     {
