@@ -1,17 +1,180 @@
+using System.Numerics;
+using System.Text;
 using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
+using Raylib_cs;
+using EngineColor = NightLatch.Engine.Rendering.Color;
+using EngineTexture = NightLatch.Engine.Rendering.Texture2D;
+using UiImage = NightLatch.Engine.UI.Image;
 
 namespace NightLatch.Rendering;
 
-/// <summary>Draws the world's HUD canvases over the 3D view, and the world's 3D texts inside the 3D pass.</summary>
-internal sealed class UiRenderer
+/// <summary>
+/// Draws the world's HUD canvases over the 3D view, and the world's 3D texts inside the 3D pass. Images are drawn
+/// as the triangles the engine lays out; text glyph by glyph from the font's atlas along the engine's layout, which
+/// measures with the same font (installed here as the text metrics), so both agree on every line break.
+/// </summary>
+internal sealed unsafe class UiRenderer
 {
-    public UiRenderer(Raylib_cs.Font font) => Font = font;
+    private readonly Dictionary<int, (Texture2D gpu, int version)> textures = new();
+    private readonly List<UiVertex> vertices = new();
 
-    public Raylib_cs.Font Font { get; }
+    public UiRenderer(Font font)
+    {
+        Font = font;
+        if (font.Texture.Id != 0) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        TextMetrics.Current = new RaylibTextMetrics(font);
+    }
+
+    public Font Font { get; }
+
+    private bool HasGlyphs => Font.Glyphs != null && Font.Recs != null && Font.BaseSize > 0;
 
     /// <summary>Called inside BeginMode3D, after the scene's meshes.</summary>
-    public void DrawWorldText(World world, Raylib_cs.Camera3D camera) { }
+    public void DrawWorldText(World world, Camera3D camera)
+    {
+        var texts = world.Ui.WorldTexts;
+        if (texts.Count == 0 || !HasGlyphs) return;
+        Vector3 eye = RaylibSpace.ToRaylib(camera.Position); // mirroring z is its own inverse
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (var t in texts)
+        {
+            if (!t.IsActiveAndEnabled || t.Color.A <= 0.001f || !t.FacesViewerAt(eye)) continue;
+            var color = ToRaylib(t.Color);
+            foreach (var run in t.GetLayout().Runs)
+                EmitGlyphs(run, color, p => RaylibSpace.ToRaylib(t.TextToWorld(p)));
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
 
     /// <summary>Called after the 3D pass, in window pixels.</summary>
-    public void Draw(World world, int windowWidth, int windowHeight) { }
+    public void Draw(World world, int windowWidth, int windowHeight)
+    {
+        float sx = (float)windowWidth / world.Screen.Width, sy = (float)windowHeight / world.Screen.Height;
+        Vector3 ToWindow(Vector2 screenPx) => new(screenPx.X * sx, windowHeight - screenPx.Y * sy, 0f);
+
+        Rlgl.DisableBackfaceCulling();
+        foreach (var item in world.Ui.GetDrawList())
+        {
+            if (item.Color.A <= 0.001f) continue;
+            var color = ToRaylib(item.Color);
+            var m = item.LocalToScreen;
+            switch (item.Graphic)
+            {
+                case UiImage img:
+                    DrawImage(img, color, p => ToWindow(Vector2.Transform(p, m)));
+                    break;
+                case TextElement text when HasGlyphs:
+                    foreach (var run in text.GetLayout().Runs)
+                        EmitGlyphs(run, color, p => ToWindow(Vector2.Transform(p, m)));
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Releases the GPU copies of the sprites' textures.</summary>
+    public void Unload()
+    {
+        foreach (var (gpu, _) in textures.Values) Raylib.UnloadTexture(gpu);
+        textures.Clear();
+    }
+
+    private void DrawImage(UiImage img, Color color, Func<Vector2, Vector3> place)
+    {
+        vertices.Clear();
+        img.GetGeometry(vertices);
+        if (vertices.Count == 0) return;
+        uint texture = img.Sprite is { } s ? Upload(s.Texture) : Rlgl.GetTextureIdDefault();
+        // Triangles go out as quads with a repeated corner: rlgl opens a new draw call with the default texture
+        // whenever the drawing mode changes, so everything here stays in quad mode.
+        Rlgl.CheckRenderBatchLimit(vertices.Count / 3 * 4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < vertices.Count; i += 3)
+        {
+            Vertex(vertices[i], place);
+            Vertex(vertices[i + 1], place);
+            Vertex(vertices[i + 2], place);
+            Vertex(vertices[i + 2], place);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(UiVertex v, Func<Vector2, Vector3> place)
+    {
+        Vector3 p = place(v.Position);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    // One quad per visible glyph from the run's top-left corner along its baseline box, laid out in the run's own
+    // plane (x right, y up) and placed by 'place'. Advances follow raylib's measuring rule.
+    private void EmitGlyphs(TextRun run, Color color, Func<Vector2, Vector3> place)
+    {
+        float scale = run.Size / Font.BaseSize;
+        float pad = Font.GlyphPadding;
+        float texW = Font.Texture.Width, texH = Font.Texture.Height;
+        float pen = run.Position.X, top = run.Position.Y;
+        foreach (Rune rune in run.Text.EnumerateRunes())
+        {
+            int index = Raylib.GetGlyphIndex(Font, rune.Value);
+            GlyphInfo glyph = Font.Glyphs[index];
+            Rectangle rec = Font.Recs[index];
+            if (rune.Value != ' ' && rune.Value != '\t')
+            {
+                float x0 = pen + (glyph.OffsetX - pad) * scale, y0 = top - (glyph.OffsetY - pad) * scale;
+                float w = (rec.Width + 2 * pad) * scale, h = (rec.Height + 2 * pad) * scale;
+                float u0 = (rec.X - pad) / texW, v0 = (rec.Y - pad) / texH;
+                float u1 = (rec.X + rec.Width + pad) / texW, v1 = (rec.Y + rec.Height + pad) / texH;
+                Vector3 tl = place(new Vector2(x0, y0)), bl = place(new Vector2(x0, y0 - h));
+                Vector3 br = place(new Vector2(x0 + w, y0 - h)), tr = place(new Vector2(x0 + w, y0));
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.SetTexture(Font.Texture.Id);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
+                Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
+                Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(br.X, br.Y, br.Z);
+                Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+            }
+            pen += (glyph.AdvanceX > 0 ? glyph.AdvanceX : rec.Width + glyph.OffsetX) * scale;
+        }
+    }
+
+    private uint Upload(EngineTexture t)
+    {
+        if (textures.TryGetValue(t.Id, out var entry))
+        {
+            if (entry.version == t.Version) return entry.gpu.Id;
+            fixed (byte* p = t.Pixels) Raylib.UpdateTexture(entry.gpu, p);
+            textures[t.Id] = (entry.gpu, t.Version);
+            return entry.gpu.Id;
+        }
+        Texture2D gpu;
+        fixed (byte* p = t.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, t.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, t.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        textures[t.Id] = (gpu, t.Version);
+        return gpu.Id;
+    }
+
+    private static Color ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
