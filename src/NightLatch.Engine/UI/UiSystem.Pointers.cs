@@ -17,8 +17,9 @@ public sealed partial class UiSystem
     }
 
     /// <summary>
-    /// Raised in the input phase for each event of a pointer whose press hit no element that catches touches
-    /// (its moves and release too): the game's look may take those.
+    /// Raised in the input phase for each event of a pointer whose press hit no element that catches touches: the
+    /// press, its moves and its release. The game's look may take those. Moves of a pointer that is not down (a
+    /// hovering mouse) are not raised.
     /// </summary>
     public event Action<PointerEvent>? UnhandledPointer;
 
@@ -34,6 +35,7 @@ public sealed partial class UiSystem
     /// </summary>
     protected internal override bool HandlePointer(PointerEvent e)
     {
+        bool down = pointers.ContainsKey(e.PointerId);
         bool handled = e.Phase switch
         {
             PointerPhase.Down => Press(e, Raycast(e.Position)?.Owner),
@@ -41,7 +43,7 @@ public sealed partial class UiSystem
             _ => Release(e, releaseOver: null, useRaycast: true),
         };
         if (handled) e.Used = true;
-        else UnhandledPointer?.Invoke(e);
+        else if (down || e.Phase == PointerPhase.Down) UnhandledPointer?.Invoke(e);
         return handled;
     }
 

@@ -145,6 +145,7 @@ public class PointerRoutingTests
         var unhandled = new List<PointerPhase>();
         ui.World.Ui.UnhandledPointer += e => unhandled.Add(e.Phase);
 
+        ui.Move(ui.Px(300, 10)); // a hovering mouse is nobody's drag
         ui.Down(ui.Px(300, 0));
         ui.Move(ui.Px(-600, 0)); // crossing onto the box does not hand the pointer over
         ui.Up(ui.Px(-600, 0));
