@@ -11,7 +11,8 @@ namespace NightLatch.Engine.UI;
 /// sits at the window's centre scaled by the canvas scale.
 /// <para>
 /// <see cref="AnchoredPosition"/> is kept when the parent's size, the anchors or the pivot change (a window resize
-/// moves an element anchored to the right edge with that edge); reparenting keeps it too.
+/// moves an element anchored to the right edge with that edge), and when the element is reparented without keeping
+/// its world placement (<c>SetParent(parent, keepWorld: false)</c>).
 /// </para>
 /// </summary>
 public sealed class RectTransform : Component
