@@ -1,0 +1,242 @@
+using System.Numerics;
+using NightLatch.Audio;
+using NightLatch.Engine.Input;
+using NightLatch.Engine.Platform;
+using NightLatch.Engine.Scene;
+using NightLatch.Input;
+using NightLatch.Platform;
+using NightLatch.Rendering;
+using Raylib_cs;
+
+namespace NightLatch;
+
+/// <summary>
+/// The desktop program's window and frame loop: poll input, hand the world its frame, draw the 3D pass into a
+/// target of the world's render size, scale it to the window, draw the HUD on top. Opened and closed once; every
+/// load has its unload in <see cref="Close"/>, in reverse order.
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const string Title = "Night Latch";
+    public const int FontAtlasSize = 48;
+
+    private readonly LaunchOptions options;
+    private readonly FilePreferenceStore prefs;
+    private readonly InputFrame input = new();
+    private readonly RaylibInput reader = new();
+    private SceneRenderer? scene;
+    private UiRenderer? ui;
+    private ParticleRenderer? particles;
+    private RaylibAudioBackend? audio;
+    private RenderTexture2D target;
+    private Font font;
+    private bool fontLoaded;
+    private bool open;
+    private bool fullscreen;
+    private int appliedFps = -1;
+    private int windowedWidth, windowedHeight;
+
+    public DesktopHost(LaunchOptions options, SceneRegistry scenes)
+    {
+        this.options = options;
+        prefs = new FilePreferenceStore(options.PrefsPath);
+        World = new World(scenes, prefs, new RandomSource(options.Seed));
+        World.SetService(new DesktopOptions
+        {
+            FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
+        });
+    }
+
+    public World World { get; }
+
+    /// <summary>Runs as fast as it can instead of at the world's target frame rate (benchmarks).</summary>
+    public bool Uncapped { get; set; }
+
+    /// <summary>Opens the window, loads the font, renderers and sound, and loads the start scene.</summary>
+    public void Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        open = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(CommandLine.MinWindowSide, CommandLine.MinWindowSide);
+        if (options.WindowMode == WindowMode.Fullscreen) SetFullscreen(true);
+        World.Screen.Fullscreen = fullscreen;
+
+        LoadFont();
+        scene = new SceneRenderer();
+        ui = new UiRenderer(font);
+        particles = new ParticleRenderer();
+        audio = new RaylibAudioBackend(World);
+        if (!audio.TryInit(out string? why))
+            Console.Error.WriteLine($"nightlatch: no sound device ({why}); running silent");
+
+        World.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        World.LoadScene(options.Scene);
+    }
+
+    /// <summary>
+    /// One frame. False when the window was closed or the game asked to quit (nothing is run then). With
+    /// <paramref name="screenshotPath"/> the finished frame is also saved as a PNG.
+    /// </summary>
+    public bool Frame(string? screenshotPath = null) => Frame(screenshotPath, out _);
+
+    public bool Frame(string? screenshotPath, out string? screenshotError)
+    {
+        screenshotError = null;
+        if (Raylib.WindowShouldClose() || World.QuitRequested) return false;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        World.Screen.SetWindowSize(width, height);
+
+        reader.Poll(input, height);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) SetFullscreen(!fullscreen);
+        World.Input.CursorCaptured = reader.Captured;
+        World.Update(Raylib.GetFrameTime(), input);
+        input.Clear();
+        prefs.Tick(World.Time.UnscaledDeltaTime);
+        audio!.Update();
+        ApplyScreenRequests();
+
+        Draw(width, height, screenshotPath, out screenshotError);
+        return true;
+    }
+
+    /// <summary>Runs until the window closes, or the smoke mode's frames; returns the exit code.</summary>
+    public int Run()
+    {
+        Open();
+        try
+        {
+            for (long n = 1; ; n++)
+            {
+                bool last = options.Frames is int frames && n >= frames;
+                if (!Frame(last ? options.ScreenshotPath : null, out string? shotError)) return 0;
+                if (shotError != null)
+                {
+                    Console.Error.WriteLine($"nightlatch: {shotError}");
+                    return 1;
+                }
+                if (last) return 0;
+            }
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Unloads everything <see cref="Open"/> loaded and saves the preferences.</summary>
+    public void Close()
+    {
+        audio?.Dispose();
+        audio = null;
+        particles?.Unload();
+        particles = null;
+        ui?.Unload();
+        ui = null;
+        scene?.Dispose();
+        scene = null;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
+        if (fontLoaded) Raylib.UnloadFont(font);
+        fontLoaded = false;
+        if (open) Raylib.CloseWindow();
+        open = false;
+        prefs.Dispose();
+    }
+
+    private void Draw(int width, int height, string? screenshotPath, out string? screenshotError)
+    {
+        int rw = World.Screen.RenderWidth, rh = World.Screen.RenderHeight;
+        EnsureTarget(rw, rh);
+
+        Raylib.BeginTextureMode(target);
+        if (World.MainCamera is { } camera)
+        {
+            var cam3d = scene!.BeginScene(World, camera, rw, rh);
+            particles!.Draw(World, cam3d);
+            ui!.DrawWorldText(World, cam3d);
+            scene.EndScene();
+        }
+        else
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        // Render targets are stored bottom-up: a negative source height turns the picture the right way up.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, rw, -rh), new Rectangle(0, 0, width, height),
+            Vector2.Zero, 0f, Color.White);
+        ui!.Draw(World, width, height);
+        screenshotError = screenshotPath != null ? ScreenCapture.SaveWindow(screenshotPath) : null;
+        Raylib.EndDrawing();
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Follows what the game set this frame: the cursor, the frame rate and full screen.</summary>
+    private void ApplyScreenRequests()
+    {
+        var screen = World.Screen;
+        reader.SetCaptured(!screen.CursorVisible, input);
+
+        int fps = Uncapped ? 0 : screen.TargetFrameRate > 0 ? screen.TargetFrameRate : 60;
+        if (fps != appliedFps)
+        {
+            Raylib.SetTargetFPS(fps);
+            appliedFps = fps;
+        }
+
+        if (screen.Fullscreen != fullscreen)
+        {
+            if (options.WindowMode == WindowMode.Windowed) screen.Fullscreen = false;
+            else SetFullscreen(screen.Fullscreen);
+        }
+    }
+
+    /// <summary>Full screen is a borderless window over the monitor, so the monitor's mode never changes.</summary>
+    private void SetFullscreen(bool value)
+    {
+        if (value == fullscreen) return;
+        if (value)
+        {
+            windowedWidth = Raylib.GetScreenWidth();
+            windowedHeight = Raylib.GetScreenHeight();
+        }
+        Raylib.ToggleBorderlessWindowed();
+        if (!value && windowedWidth > 0) Raylib.SetWindowSize(windowedWidth, windowedHeight);
+        fullscreen = value;
+        World.Screen.Fullscreen = value;
+    }
+
+    private void LoadFont()
+    {
+        string? path = FontLocator.Locate(options.FontPath);
+        if (path != null)
+        {
+            int[] codepoints = FontCodepoints.Build();
+            font = Raylib.LoadFontEx(path, FontAtlasSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                fontLoaded = true;
+                return;
+            }
+            Console.Error.WriteLine($"nightlatch: cannot load the font '{path}'; text falls back to the built-in Latin font");
+        }
+        else
+        {
+            Console.Error.WriteLine(
+                $"nightlatch: no TrueType font found (install fonts-dejavu-core, or give --font PATH or {FontLocator.EnvironmentVariable}); text falls back to the built-in Latin font");
+        }
+        font = Raylib.GetFontDefault();
+    }
+}
