@@ -20,7 +20,10 @@ public abstract class Collider : Component
 
     internal int Id { get; }
 
-    /// <summary>Detects overlaps (trigger events) but does not block; rays skip it unless asked to hit triggers.</summary>
+    /// <summary>
+    /// Detects overlaps but does not block: enter, stay (every physics step, the entering one too) and exit events
+    /// for each solid collider it overlaps, on both objects. Rays skip it unless asked to hit triggers.
+    /// </summary>
     public bool IsTrigger
     {
         get => isTrigger;

@@ -3,7 +3,9 @@ using Jitter2.LinearMath;
 
 namespace NightLatch.Engine.Physics;
 
-// Trigger overlaps, found by querying the tree with each trigger's bounds and testing the shapes exactly.
+// Trigger overlaps, found by querying the tree with each trigger's bounds and testing the shapes exactly. A trigger
+// reports every solid collider it overlaps, static ones and the mover's capsule included, but not other triggers,
+// colliders on its own object, or colliders of the rigid body it belongs to.
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> triggerCandidates = new();
@@ -27,7 +29,7 @@ public sealed partial class PhysicsWorld
                 {
                     if (proxy is not ColliderShape { IsTrigger: false } cs) continue;
                     var other = cs.Collider;
-                    if (next.Contains(other)) continue;
+                    if (other.Owner == trigger.Owner || next.Contains(other)) continue;
                     if (ownBody != null && other.AttachedRigidBody == ownBody) continue;
                     var ob = cs.RigidBody!;
                     JVector op = ob.Position;

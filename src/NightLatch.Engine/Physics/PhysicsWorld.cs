@@ -10,8 +10,10 @@ namespace NightLatch.Engine.Physics;
 /// Rigid bodies, colliders, contacts, triggers, ray and shape queries of the world, on Jitter2. Each 1/50 s physics
 /// step (after the behaviours' physics-step work): kinematic bodies, moved static colliders and character movers are
 /// brought to their objects, the world steps, dynamic bodies move their objects, movers are pushed out of kinematic
-/// and static colliders, triggers are tested, then contact and trigger events reach the behaviours of both objects.
-/// Queries see colliders where the last step or <see cref="SyncTransforms"/> left them.
+/// and static colliders, triggers are tested, then contact and trigger events reach the behaviours of both objects
+/// (a collider's object and, when another, its rigid body's object). A behaviour that has not started yet gets its
+/// enter, exit and contact events in the first step after its start. Queries see colliders where the last step or
+/// <see cref="SyncTransforms"/> left them.
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
