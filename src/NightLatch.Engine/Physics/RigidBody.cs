@@ -109,7 +109,10 @@ public sealed class RigidBody : Component
         if (!isKinematic && JitterConvert.IsFinite(torque)) PendingTorque += torque;
     }
 
-    /// <summary>Changes the velocity at once by impulse / mass and wakes the body. Ignored by kinematic bodies.</summary>
+    /// <summary>
+    /// Changes the velocity at once by impulse / mass and wakes the body. Ignored by kinematic bodies and while the
+    /// body is not in the world (disabled, or its object inactive).
+    /// </summary>
     public void AddImpulse(Vector3 impulse)
     {
         if (Body == null || isKinematic || !JitterConvert.IsFinite(impulse)) return;

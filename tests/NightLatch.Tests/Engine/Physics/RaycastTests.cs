@@ -117,13 +117,15 @@ public class RaycastTests
     }
 
     [Fact]
-    public void SphereCastAndOverlapSphereFindTheBox()
+    public void ShapeCastsAndOverlapSphereFindTheBox()
     {
         var physics = Corridor().Physics;
         Assert.True(physics.SphereCast(new Vector3(0.3f, 0, 0), 0.25f, Vector3.UnitZ, 10f, LayerMask.Everything, out var hit));
         Assert.Equal("Wall", hit.Object!.Name);
         Assert.Equal(0.5f, hit.Distance, 0.01f);
         Assert.Equal(0.75f, hit.Point.Z, 0.01f);
+        Assert.True(physics.CapsuleCast(new Vector3(0, -0.3f, 0), new Vector3(0, 0.3f, 0), 0.2f, Vector3.UnitZ, 10f, LayerMask.Everything, out hit));
+        Assert.Equal(0.55f, hit.Distance, 0.01f);
 
         var found = new List<Collider>();
         Assert.Equal(1, physics.OverlapSphere(new Vector3(0, 0, 2.4f), 0.5f, LayerMask.Everything, found));
