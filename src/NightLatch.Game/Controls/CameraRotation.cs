@@ -1,13 +1,21 @@
 using System.Numerics;
+using NightLatch.Engine.Input;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Weapons;
 
 namespace NightLatch.Game.Controls;
 
-/// <summary>The camera look driven by drags over the look area.</summary>
+/// <summary>
+/// The camera look on the HUD's look area: a horizontal drag turns the body, a vertical one tilts the camera. The look
+/// angles are running totals, so each drag continues from where the last one ended.
+/// </summary>
 public partial class CameraRotation : Behaviour
 {
     /// <summary>Degrees of turn per screen pixel of drag, both axes.</summary>
     public static float sensitivity;
+
+    public SceneObject? cam;
+    public SceneObject? player;
 
     /// <summary>Look totals at the end of the last drag: x heading, y pitch, degrees.</summary>
     public static Vector2 lastPos;
@@ -25,4 +33,22 @@ public partial class CameraRotation : Behaviour
         pos = Vector2.Zero;
         savePos = Vector2.Zero;
     }
+
+    protected override void Start() => Remove();
+
+    protected override void OnPointerDown(PointerEvent e) => Pressed(e.Position);
+    protected override void OnDrag(PointerEvent e) => Dragged(e.Position);
+    protected override void OnPointerUp(PointerEvent e) => Released();
+
+    public void Pressed(Vector2 p) => savePos = p;
+
+    public void Dragged(Vector2 p)
+    {
+        pos = LookMath.Totals(lastPos, sensitivity, p, savePos, Fire.isAim);
+        var (heading, pitchUp) = LookMath.Apply(pos);
+        if (player != null) player.EulerAngles = new Vector3(0, heading, 0);
+        if (cam != null) cam.EulerAngles = new Vector3(-pitchUp, cam.EulerAngles.Y, 0);
+    }
+
+    public void Released() => lastPos = pos;
 }
