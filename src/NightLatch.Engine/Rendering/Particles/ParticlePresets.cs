@@ -14,14 +14,14 @@ public static class ParticlePresets
     public static ParticleEffect WaterSpray(SceneObject o) => Add(o, e =>
     {
         e.Looping = true;
-        e.EmissionRate = 140f;
-        e.MaxParticles = 220;
+        e.EmissionRate = 180f;
+        e.MaxParticles = 260;
         e.StartLifetime = new(0.55f, 0.9f);
         e.StartSpeed = new(2.4f, 3.4f);
-        e.StartSize = new(0.025f, 0.05f);
+        e.StartSize = new(0.04f, 0.07f);
         e.SpreadAngle = 10f;
         e.GravityModifier = 1f;
-        e.SizeEnd = 1.8f;
+        e.SizeEnd = 2.2f;
         e.StartColor = new Color(0.75f, 0.85f, 1f, 0.75f);
         e.EndColor = new Color(0.85f, 0.92f, 1f, 0f);
     });
@@ -77,8 +77,8 @@ public static class ParticlePresets
         e.Drag = 0.4f;
         e.SizeEnd = 4.5f;
         e.FadeIn = 0.12f;
-        e.StartColor = new Color(0.16f, 0.16f, 0.16f, 0.5f);
-        e.EndColor = new Color(0.3f, 0.3f, 0.3f, 0f);
+        e.StartColor = new Color(0.3f, 0.3f, 0.3f, 0.5f);
+        e.EndColor = new Color(0.42f, 0.42f, 0.42f, 0f);
     });
 
     /// <summary>A burst of dark red drops on a hit, falling fast.</summary>
@@ -102,10 +102,10 @@ public static class ParticlePresets
         OneBurst(e, 28);
         e.StartLifetime = new(0.25f, 0.6f);
         e.StartSpeed = new(2f, 5.5f);
-        e.StartSize = new(0.012f, 0.028f);
+        e.StartSize = new(0.025f, 0.05f);
         e.SpreadAngle = 55f;
         e.GravityModifier = 1.2f;
-        e.SizeEnd = 0.3f;
+        e.SizeEnd = 0.5f;
         e.Blend = BlendMode.Additive;
         e.StartColor = new Color(1f, 0.92f, 0.55f, 1f);
         e.EndColor = new Color(1f, 0.3f, 0f, 0f);
