@@ -108,14 +108,16 @@ public sealed class AnimationStateMachine : Behaviour
 
     private void CheckTransitions()
     {
-        foreach (var t in controller!.Transitions)
+        var rules = controller!.Transitions;
+        for (int i = 0; i < rules.Count; i++)
         {
+            var t = rules[i];
             if (t.From != null ? t.From != current!.Name : t.To == current!.Name) continue;
             bool fire = t.Parameter == null
                 ? current.Length <= 0f || time >= current.Length
                 : GetBool(t.Parameter) == t.Value;
             if (!fire) continue;
-            Enter(controller.FindState(t.To), 0f, t.Crossfade);
+            Enter(controller!.FindState(t.To), 0f, t.Crossfade);
             return;
         }
     }
