@@ -72,8 +72,9 @@ internal sealed class ParticleRenderer
             orderKeys = new float[effects.Count * 2];
         }
         int n = 0;
-        foreach (var e in effects)
+        for (int i = 0; i < effects.Count; i++)
         {
+            var e = effects[i];
             if (e.ParticleCount == 0 || !e.IsAlive) continue;
             order[n] = e;
             orderKeys[n] = -Vector3.DistanceSquared(RaylibSpace.ToRaylib(e.Owner.Position), eye);
