@@ -150,6 +150,8 @@ internal sealed unsafe class UiRenderer
         }
     }
 
+    // Sprites are kept apart from the scene's texture cache: they are drawn near their own size and nine-sliced,
+    // and mipmaps would bleed across the slice edges, so they are sampled bilinearly without mipmaps.
     private uint Upload(EngineTexture t)
     {
         if (textures.TryGetValue(t.Id, out var entry))
