@@ -119,7 +119,7 @@ public sealed class AudioSource : Component
         if (!CanPlay()) return;
         foreach (var v in oneShots) v.Paused = false;
         if (clip == null) return;
-        main = new AudioVoice(clip, isOneShot: false, 1f, startTime);
+        main = new AudioVoice(clip, isOneShot: false, 1f, startTime, World.Time.FrameCount);
         startTime = 0f;
     }
 
@@ -133,7 +133,7 @@ public sealed class AudioSource : Component
         }
         if (!CanPlay()) return;
         if (oneShots.Count >= MaxOneShots) oneShots.RemoveAt(0);
-        oneShots.Add(new AudioVoice(clip, isOneShot: true, Math.Clamp(volumeScale, 0f, 1f), 0f));
+        oneShots.Add(new AudioVoice(clip, isOneShot: true, Math.Clamp(volumeScale, 0f, 1f), 0f, World.Time.FrameCount));
     }
 
     /// <summary>Holds every voice sounding now where it is; voices started later play.</summary>
@@ -158,12 +158,15 @@ public sealed class AudioSource : Component
         startTime = 0f;
     }
 
-    /// <summary>Advances every voice that is not paused by <paramref name="seconds"/> of real time × pitch.</summary>
-    internal void Advance(float seconds)
+    /// <summary>
+    /// Advances every voice that is not paused by <paramref name="seconds"/> of real time × pitch; a voice started
+    /// in this <paramref name="frame"/> waits for the next, so it is heard from its first sample.
+    /// </summary>
+    internal void Advance(float seconds, long frame)
     {
         float step = seconds * pitch;
         if (step <= 0f) return;
-        if (main is { Paused: false } m)
+        if (main is { Paused: false } m && m.BornFrame != frame)
         {
             float len = m.Clip.Length;
             m.Position += step;
@@ -180,7 +183,7 @@ public sealed class AudioSource : Component
         for (int i = oneShots.Count - 1; i >= 0; i--)
         {
             var v = oneShots[i];
-            if (v.Paused) continue;
+            if (v.Paused || v.BornFrame == frame) continue;
             v.Position += step;
             if (v.Position >= v.Clip.Length) oneShots.RemoveAt(i);
         }

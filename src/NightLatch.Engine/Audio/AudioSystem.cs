@@ -77,11 +77,12 @@ public sealed class AudioSystem : EngineSystem
             ListenerPosition = Vector3.Zero;
             ListenerRotation = Quaternion.Identity;
         }
+        long frame = World.Time.FrameCount;
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
             if (Paused && !s.IgnoreListenerPause) continue;
-            s.Advance(unscaledDt);
+            s.Advance(unscaledDt, frame);
         }
     }
 }

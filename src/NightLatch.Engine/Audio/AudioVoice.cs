@@ -8,9 +8,10 @@ public sealed class AudioVoice
 {
     private static long nextId;
 
-    internal AudioVoice(AudioClip clip, bool isOneShot, float volumeScale, float startTime)
+    internal AudioVoice(AudioClip clip, bool isOneShot, float volumeScale, float startTime, long bornFrame)
     {
         Id = Interlocked.Increment(ref nextId);
+        BornFrame = bornFrame;
         Clip = clip;
         IsOneShot = isOneShot;
         VolumeScale = volumeScale;
@@ -34,6 +35,9 @@ public sealed class AudioVoice
 
     /// <summary>Times the voice has wrapped to the start (looping main clip).</summary>
     public int LoopCount { get; internal set; }
+
+    /// <summary>The frame it started in; it first advances in the next one, when the device starts it too.</summary>
+    internal long BornFrame { get; }
 
     /// <summary>Bumped when the position is set from outside (a seek), not when it advances.</summary>
     public int SeekCount { get; internal set; }

@@ -209,6 +209,25 @@ public class AudioSourceTests
         Assert.DoesNotContain(s, s.World.Audio.Sources);
     }
 
+    private sealed class PlaysOnFirstFrame : NightLatch.Engine.Scene.Behaviour
+    {
+        public AudioClip? Clip;
+
+        protected internal override void Start() => GetComponent<AudioSource>()!.PlayOneShot(Clip);
+    }
+
+    [Fact]
+    public void ASoundStartedDuringAFrameAdvancesFromTheNextFrame()
+    {
+        var (host, s) = Source();
+        var player = s.Owner.AddComponent<PlaysOnFirstFrame>();
+        player.Clip = Silence(1f);
+        host.Step();
+        Assert.Equal(0f, s.OneShots[0].Position);
+        host.Step();
+        Assert.Equal(1f / 60f, s.OneShots[0].Position, 5);
+    }
+
     [Fact]
     public void TimeSetWhileStoppedIsWhereTheNextPlayStarts()
     {
