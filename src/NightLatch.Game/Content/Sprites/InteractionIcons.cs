@@ -1,19 +1,19 @@
 using System.Numerics;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.UI;
+using static NightLatch.Game.Content.Sprites.SpritePainter;
 
 namespace NightLatch.Game.Content.Sprites;
 
 /// <summary>
 /// The HUD icons of the hand action and the inventory, painted as white shapes on a clear background so an image's
-/// colour tints them: the hand, the drop button, its radial fill, the centre marker and the two gun silhouettes.
-/// Shapes are unions of signed distance fields in pixel units, anti-aliased over one pixel.
+/// colour tints them: the hand, the drop button, the centre marker and the two gun silhouettes. The shapes are
+/// laid out in pixels from the top row down, as one sketches an icon.
 /// </summary>
 public static class InteractionIcons
 {
     private static readonly Lazy<Sprite> hand = new(() => Paint("Hand", 128, 128, HandShape));
     private static readonly Lazy<Sprite> drop = new(() => Paint("Drop", 128, 128, DropShape));
-    private static readonly Lazy<Sprite> disc = new(() => Paint("Disc", 128, 128, p => Circle(p, new(64, 64), 62)));
     private static readonly Lazy<Sprite> marker = new(() => Paint("CenterMarker", 32, 32, MarkerShape));
     private static readonly Lazy<Sprite> shotgun = new(() => Paint("Shotgun", 360, 160, ShotgunShape));
     private static readonly Lazy<Sprite> pistol = new(() => Paint("Pistol", 200, 120, PistolShape));
@@ -24,9 +24,6 @@ public static class InteractionIcons
     /// <summary>The drop button: a ring with an arrow thrown down and forward.</summary>
     public static Sprite Drop => drop.Value;
 
-    /// <summary>A full disc, drawn as a radial fill over the drop button while it is held.</summary>
-    public static Sprite Disc => disc.Value;
-
     /// <summary>The small square at the screen centre shown together with the hand.</summary>
     public static Sprite CenterMarker => marker.Value;
 
@@ -35,7 +32,7 @@ public static class InteractionIcons
 
     private static float HandShape(Vector2 p)
     {
-        float d = RoundBox(p, new(64, 48), new(26, 22), 10);
+        float d = RoundedBox(p, new(64, 48), new(26, 22), 10);
         d = MathF.Min(d, Capsule(p, new(44, 62), new(42, 104), 7));
         d = MathF.Min(d, Capsule(p, new(58, 64), new(58, 114), 7));
         d = MathF.Min(d, Capsule(p, new(72, 64), new(74, 110), 7));
@@ -53,14 +50,14 @@ public static class InteractionIcons
         return MathF.Min(ring, MathF.Min(shaft, MathF.Min(headA, headB)));
     }
 
-    private static float MarkerShape(Vector2 p) => MathF.Abs(RoundBox(p, new(16, 16), new(11, 11), 1)) - 2.5f;
+    private static float MarkerShape(Vector2 p) => MathF.Abs(RoundedBox(p, new(16, 16), new(11, 11), 1)) - 2.5f;
 
     private static float ShotgunShape(Vector2 p)
     {
-        float barrel = RoundBox(p, new(225, 58), new(125, 9), 3);
-        float magazine = RoundBox(p, new(230, 80), new(100, 7), 3);
-        float pump = RoundBox(p, new(270, 84), new(38, 11), 5);
-        float receiver = RoundBox(p, new(118, 70), new(30, 20), 4);
+        float barrel = RoundedBox(p, new(225, 58), new(125, 9), 3);
+        float magazine = RoundedBox(p, new(230, 80), new(100, 7), 3);
+        float pump = RoundedBox(p, new(270, 84), new(38, 11), 5);
+        float receiver = RoundedBox(p, new(118, 70), new(30, 20), 4);
         float grip = Capsule(p, new(95, 84), new(80, 112), 11);
         float stock = Capsule(p, new(88, 76), new(18, 100), 17);
         float guard = MathF.Abs(Circle(p, new(118, 94), 10)) - 3;
@@ -69,39 +66,13 @@ public static class InteractionIcons
 
     private static float PistolShape(Vector2 p)
     {
-        float slide = RoundBox(p, new(104, 34), new(78, 16), 5);
+        float slide = RoundedBox(p, new(104, 34), new(78, 16), 5);
         float grip = Capsule(p, new(58, 50), new(44, 104), 17);
         float guard = MathF.Abs(Circle(p, new(88, 62), 14)) - 4;
-        float muzzle = RoundBox(p, new(176, 36), new(8, 10), 2);
+        float muzzle = RoundedBox(p, new(176, 36), new(8, 10), 2);
         return MathF.Min(MathF.Min(slide, grip), MathF.Min(guard, muzzle));
     }
 
-    /// <summary>Rasterises a distance field (pixels, y down from the top row) into a white sprite with clear outside.</summary>
-    private static Sprite Paint(string name, int width, int height, Func<Vector2, float> shape)
-    {
-        var tex = new Texture2D(width, height, "Icon" + name) { Repeat = false };
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float a = Math.Clamp(0.5f - shape(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                tex.SetPixel(x, y, Color.White.WithAlpha(a));
-            }
-        tex.Apply();
-        return new Sprite(tex, name: name);
-    }
-
-    private static float Circle(Vector2 p, Vector2 c, float r) => Vector2.Distance(p, c) - r;
-
-    private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float r)
-    {
-        Vector2 pa = p - a, ba = b - a;
-        float h = Math.Clamp(Vector2.Dot(pa, ba) / Vector2.Dot(ba, ba), 0f, 1f);
-        return (pa - ba * h).Length() - r;
-    }
-
-    private static float RoundBox(Vector2 p, Vector2 centre, Vector2 half, float r)
-    {
-        Vector2 q = Vector2.Abs(p - centre) - half + new Vector2(r);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
-    }
+    private static Sprite Paint(string name, int width, int height, Func<Vector2, float> shape) =>
+        new(Shape(width, height, "Icon" + name, p => shape(new Vector2(p.X, height - p.Y))), name: name);
 }
