@@ -15,14 +15,17 @@ public sealed class AnimationPlayer : Behaviour
     private AnimationClip? clip;
     private AnimationState? current;
 
-    /// <summary>The default clip, played by <see cref="Play()"/>; assigning a clip the player lacks adds it.</summary>
+    /// <summary>
+    /// The default clip, played by <see cref="Play()"/>. Assigning a clip the player lacks adds it under its name,
+    /// replacing a state of that name that holds another clip.
+    /// </summary>
     public AnimationClip? Clip
     {
         get => clip;
         set
         {
             clip = value;
-            if (value != null && FindState(value.Name) == null) AddClip(value);
+            if (value != null && StateOf(value) == null) AddClip(value);
         }
     }
 
@@ -74,7 +77,7 @@ public sealed class AnimationPlayer : Behaviour
         FindState(name) ?? throw new KeyNotFoundException($"The animation player on '{OwnerName}' has no clip named '{name}'.");
 
     /// <summary>Plays the default clip; false when there is none.</summary>
-    public bool Play() => clip != null && Play(clip.Name);
+    public bool Play() => clip != null && Play(StateOf(clip)?.Name ?? clip.Name);
 
     /// <summary>Plays the clip of that name; false (and a warning) when the player lacks it.</summary>
     public bool Play(string name)
@@ -159,6 +162,14 @@ public sealed class AnimationPlayer : Behaviour
     {
         if (!bindings.TryGetValue(c, out var b)) bindings[c] = b = new ClipBinding(c);
         return b;
+    }
+
+    /// <summary>The state that holds this very clip (a same-named clip of another door is another clip).</summary>
+    private AnimationState? StateOf(AnimationClip c)
+    {
+        foreach (var s in states)
+            if (s.Clip == c) return s;
+        return null;
     }
 
     private AnimationState? FindState(string name)

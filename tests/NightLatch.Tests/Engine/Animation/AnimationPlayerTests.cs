@@ -97,6 +97,14 @@ public class AnimationPlayerTests
         host.RunFor(0.6);
         Assert.False(player.IsPlaying);
         Assert.Equal(270f, player.Owner.LocalEulerAngles.Y, 2);
+
+        // Another door's clip of the same name takes the state over.
+        var other = new ClipBuilder("BigDoor_Open", 0.5f).Euler("", 0f, Vector3.Zero).Euler("", 0.5f, new Vector3(0, 90, 0)).Build();
+        player.Clip = other;
+        Assert.Same(other, player["BigDoor_Open"].Clip);
+        player.Play();
+        host.RunFor(0.6);
+        Assert.Equal(90f, player.Owner.LocalEulerAngles.Y, 2);
     }
 
     [Fact]
