@@ -49,6 +49,9 @@ internal sealed class DesktopHost
 
     public World World { get; }
 
+    /// <summary>Mesh draws of the last frame's 3D pass.</summary>
+    public int LastDrawCalls => scene?.DrawCalls ?? 0;
+
     /// <summary>Runs as fast as it can instead of at the world's target frame rate (benchmarks).</summary>
     public bool Uncapped { get; set; }
 
@@ -149,12 +152,38 @@ internal sealed class DesktopHost
     private void Draw(int width, int height, string? screenshotPath, out string? screenshotError)
     {
         int rw = World.Screen.RenderWidth, rh = World.Screen.RenderHeight;
-        EnsureTarget(rw, rh);
+        // At full size the 3D pass goes straight to the window: a target would only add a clear and a blit.
+        bool direct = rw == width && rh == height;
+        if (!direct)
+        {
+            EnsureTarget(rw, rh);
+            Raylib.BeginTextureMode(target);
+            Draw3D(rw, rh);
+            Raylib.EndTextureMode();
+        }
 
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginDrawing();
+        if (direct)
+        {
+            Draw3D(width, height);
+        }
+        else
+        {
+            Raylib.ClearBackground(Color.Black);
+            // Render targets are stored bottom-up: a negative source height turns the picture the right way up.
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, rw, -rh), new Rectangle(0, 0, width, height),
+                Vector2.Zero, 0f, Color.White);
+        }
+        ui!.Draw(World, width, height);
+        screenshotError = screenshotPath != null ? ScreenCapture.SaveWindow(screenshotPath) : null;
+        Raylib.EndDrawing();
+    }
+
+    private void Draw3D(int width, int height)
+    {
         if (World.MainCamera is { } camera)
         {
-            var cam3d = scene!.BeginScene(World, camera, rw, rh);
+            var cam3d = scene!.BeginScene(World, camera, width, height);
             particles!.Draw(World, cam3d);
             ui!.DrawWorldText(World, cam3d);
             scene.EndScene();
@@ -163,16 +192,6 @@ internal sealed class DesktopHost
         {
             Raylib.ClearBackground(Color.Black);
         }
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        // Render targets are stored bottom-up: a negative source height turns the picture the right way up.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, rw, -rh), new Rectangle(0, 0, width, height),
-            Vector2.Zero, 0f, Color.White);
-        ui!.Draw(World, width, height);
-        screenshotError = screenshotPath != null ? ScreenCapture.SaveWindow(screenshotPath) : null;
-        Raylib.EndDrawing();
     }
 
     private void EnsureTarget(int width, int height)

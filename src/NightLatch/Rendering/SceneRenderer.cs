@@ -75,12 +75,15 @@ internal sealed class SceneRenderer : IDisposable
         UploadLights(cam.Position);
         shader.SetFrame(Rgb(render.Ambient), Rgb(render.FogColor), render.Fog ? render.FogDensity : 0f, cam.Position);
 
-        Raylib.ClearBackground(ToRaylibColor(camera.Background));
+        // An untextured sky is one colour wherever nothing stands: clearing to it spares a full-screen pass.
+        var sky = render.Skybox;
+        bool plainSky = sky is { Texture: null };
+        Raylib.ClearBackground(ToRaylibColor(plainSky ? SkyColor(sky!) : camera.Background));
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(cam);
         DrawCalls = 0;
         boundMaterial = null;
-        if (render.Skybox is { } sky) DrawSky(sky, camera.Owner.Position, far);
+        if (sky != null && !plainSky) DrawSky(sky, camera.Owner.Position, far);
         DrawOpaque();
         DrawTransparent();
         Rlgl.EnableBackfaceCulling();
@@ -279,6 +282,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    private static EngineColor SkyColor(EngineMaterial sky) =>
+        new(sky.Color.R + sky.Emission.R, sky.Color.G + sky.Emission.G, sky.Color.B + sky.Emission.B);
 
     internal static Raylib_cs.Color ToRaylibColor(EngineColor c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using NightLatch.Engine.Hosting;
+using NightLatch.Engine.Scene;
+
+namespace NightLatch.Bench;
+
+/// <summary>Steps a scene without window or GPU and reports the time and the memory allocated per frame.</summary>
+internal static class HeadlessFrames
+{
+    public const int WarmUpFrames = 600;
+
+    public static void Measure(string label, SceneRegistry scenes, int scene, int frames)
+    {
+        var host = new HeadlessHost(scenes, seed: 1, width: 1280, height: 720);
+        host.World.RethrowExceptions = false;
+        host.LoadScene(scene);
+        host.Step(WarmUpFrames); // JIT, first-frame work, caches
+
+        var ms = new double[frames];
+        long allocatedTotal = 0, allocatedMax = 0;
+        int allocatingFrames = 0;
+        var world = host.World;
+        float dt = host.FrameTime;
+        for (int i = 0; i < frames; i++)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            world.Update(dt);
+            long t1 = Stopwatch.GetTimestamp();
+            long delta = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            ms[i] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+            allocatedTotal += delta;
+            allocatedMax = Math.Max(allocatedMax, delta);
+            if (delta > 0) allocatingFrames++;
+        }
+        Array.Sort(ms);
+        Console.WriteLine($"{label} headless: {frames} frames after {WarmUpFrames} warm-up, " +
+                          $"median {ms[frames / 2]:F4} ms, p99 {ms[(int)(frames * 0.99)]:F4} ms, max {ms[^1]:F4} ms per frame");
+        Console.WriteLine($"{label} headless: allocated {(double)allocatedTotal / frames:F1} B/frame on average, " +
+                          $"{allocatingFrames} of {frames} frames allocated, at most {allocatedMax} B in one frame");
+    }
+}
