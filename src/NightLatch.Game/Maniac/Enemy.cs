@@ -1,32 +1,183 @@
 using System.Collections;
+using System.Numerics;
+using NightLatch.Engine.Animation;
+using NightLatch.Engine.Audio;
+using NightLatch.Engine.Navigation;
+using NightLatch.Engine.Physics;
 using NightLatch.Engine.Scene;
+using NightLatch.Engine.Timing;
+using NightLatch.Game.Core;
+using NightLatch.Game.Menu;
 
 namespace NightLatch.Game.Maniac;
 
-/// <summary>The maniac.</summary>
+/// <summary>
+/// The maniac on "Enemy". He has no state variable: what he does is the set of routines running on him ("SearchPlayer",
+/// "Chase", "SitInPlace", "WalkAudio", "BigDoorController", the attack) and four flags. Each frame he looks for the
+/// player along a clear line; the partial files beside this one hold the search, the chase, the big doors and the
+/// attack.
+/// </summary>
 public partial class Enemy : Behaviour
 {
+    // Scene references and clips, in declaration order; set by the house's set-up, never by code.
+    public SceneObject? lostCanvas;
+    public SceneObject? player;
+    public SceneObject? head;
+    public List<SceneObject> nulls = new();
+    public List<SceneObject> doors = new();
+    public List<SceneObject> carNulls = new();
+    public List<AudioClip> steps = new();
+    public AudioClip? end;
+    public AudioClip? laughter;
+    public AudioClip? laughter_2;
+    public AudioClip? glitch;
+    public AudioClip? scary;
+    public AudioClip? scary_2;
+    public AnimationClip? bigDoor_Open;
+    public AnimationClip? bigDoor_Open_invert;
+    public List<CarArea> carArea = new();
+    public Heartbeat? heartbeat;
+
+    private CharacterMover? playerMover;
+    private NavAgent? agent;
+    private AnimationStateMachine? animator;
+    private AudioSource? voice;
+    private RayHit hit;
+    private float angle;
+    private float speedDifficulty;
+
     /// <summary>A chase has begun since the last search began.</summary>
     public bool isSaw;
 
-    /// <summary>Sends the maniac to the player's current position (a noise).</summary>
-    public void SetDestination() { }
+    private bool isAttack;
+    private bool isScared;
+    private bool isSitInPlace;
 
-    /// <summary>Makes the maniac give up the chase and search.</summary>
-    public void Street() { }
+    internal bool IsAttacking => isAttack;
+    internal bool IsSitting => isSitInPlace;
+    internal float SpeedDifficulty => speedDifficulty;
+    internal float LastAngle => angle;
+    internal RayHit LastHit => hit;
 
-    /// <summary>Starts (index 0, entering) or cancels (index 1, leaving) the hiding timer.</summary>
-    public void StartSitInPlace(int index) { }
-
-    /// <summary>The chase routine; stopped and started by name.</summary>
-    public IEnumerator Chase()
+    protected override void Start()
     {
-        yield break;
+        agent = GetComponent<NavAgent>();
+        animator = GetComponent<AnimationStateMachine>();
+        voice = GetComponent<AudioSource>();
+        playerMover = player?.GetComponent<CharacterMover>();
+        float s = ManiacRules.SpeedFor(Prefs.GetInt(PrefKeys.Difficulty));
+        if (s > 0f) speedDifficulty = s;
+        StartRoutine(SearchPlayer());
+        StartRoutine(BigDoorController());
+        StartRoutine(WalkAudio());
     }
 
-    /// <summary>The search routine; stopped and started by name.</summary>
-    public IEnumerator SearchPlayer()
+    /// <summary>The sight test: a clear line to the player, then his view cone, the catch and the hidden player.</summary>
+    protected override void Update()
     {
-        yield break;
+        if (player is not { IsAlive: true }) return;
+        if (isAttack)
+        {
+            if (head is { IsAlive: true }) player.LookAt(head.Position);
+            return;
+        }
+
+        Vector3 target = player.Position;
+        if (!CastSight(ManiacRules.RayOrigin(Position), target, out hit)) return;
+        if (hit.Object?.Tag != "Player" || GameController.isGhost) return;
+
+        angle = ManiacRules.ViewAngle(Position, Owner.Forward, target);
+        if (angle >= ManiacRules.ViewHalfAngle)
+        {
+            if (hit.Distance < ManiacRules.HearingBehind(speedDifficulty)) SetDestination();
+            return;
+        }
+
+        float d = Vector3.Distance(ManiacRules.EyePoint(Position), target);
+        float catchDistance = ManiacRules.CatchDistanceFor(Hideout(0) is { index: not 0 });
+        if (d < catchDistance && isSitInPlace)
+        {
+            StopRoutine(nameof(Chase));
+            StartRoutine(SearchPlayer());
+            return;
+        }
+        // At the catch distance the running chase is left alone: the attack stops it itself.
+        if (d < catchDistance) StartRoutine(Attack());
+        else StopRoutine(nameof(Chase));
+        StopRoutine(nameof(SearchPlayer));
+        StopRoutine(nameof(SitInPlace));
+        StartRoutine(Chase());
+    }
+
+    /// <summary>Sends him to the player's current position: every noise alerts him this way.</summary>
+    public void SetDestination()
+    {
+        if (agent is not { IsAlive: true } || player is not { IsAlive: true }) return;
+        agent.SetDestination(player.Position);
+    }
+
+    /// <summary>The player went out to the street: the chase and the hiding timer end, a search begins.</summary>
+    public void Street()
+    {
+        StopRoutine(nameof(Chase));
+        StopRoutine(nameof(SitInPlace));
+        StartRoutine(SearchPlayer());
+    }
+
+    /// <summary>A hiding place's button was used: 0 entering starts the hiding timer, 1 leaving only cancels it.</summary>
+    public void StartSitInPlace(int index)
+    {
+        StopRoutine(nameof(SitInPlace));
+        isSitInPlace = false;
+        if (index == 0) StartRoutine(SitInPlace());
+    }
+
+    private IEnumerator SitInPlace()
+    {
+        yield return Wait.Seconds(ManiacRules.HideDelay);
+        isSitInPlace = true;
+    }
+
+    /// <summary>Footsteps in order, paced by the current animation speed.</summary>
+    private IEnumerator WalkAudio()
+    {
+        int index = 0;
+        while (true)
+        {
+            yield return Wait.Seconds(ManiacRules.StepInterval(AnimationSpeed));
+            if (steps.Count == 0) continue;
+            PlayOneShot(steps[index]);
+            index = (index + 1) % steps.Count;
+        }
+    }
+
+    private float AnimationSpeed => animator is { IsAlive: true } ? animator.Speed : 1f;
+
+    private void SetPace(float animationSpeed, float agentSpeed)
+    {
+        if (animator is { IsAlive: true }) animator.Speed = animationSpeed;
+        if (agent is { IsAlive: true }) agent.Speed = agentSpeed;
+    }
+
+    private void PlayOneShot(AudioClip? clip)
+    {
+        if (voice is { IsAlive: true } && clip != null) voice.PlayOneShot(clip);
+    }
+
+    /// <summary>Hiding place 0 (the car) or 1 (the chest), while it exists.</summary>
+    private CarArea? Hideout(int i) => i < carArea.Count && carArea[i] is { IsAlive: true } c ? c : null;
+
+    private void SwitchPlayerMoverOn()
+    {
+        if (playerMover is { IsAlive: true }) playerMover.Enabled = true;
+    }
+
+    /// <summary>An unlimited ray toward the target against every layer rays may hit.</summary>
+    private bool CastSight(Vector3 origin, Vector3 target, out RayHit result)
+    {
+        Vector3 direction = target - origin;
+        result = default;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        return World.Physics.Raycast(origin, direction, float.PositiveInfinity, LayerMask.RayLayers, out result);
     }
 }

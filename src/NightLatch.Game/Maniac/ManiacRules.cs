@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightLatch.Engine.Scene;
 
 namespace NightLatch.Game.Maniac;
 
@@ -64,18 +65,9 @@ public static class ManiacRules
 
     public static float CatchDistanceFor(bool insideCar) => insideCar ? CatchDistanceInCar : CatchDistance;
 
-    /// <summary>Unsigned angle in degrees between two directions; 0 when either has no length.</summary>
-    public static float Angle(Vector3 from, Vector3 to)
-    {
-        float d = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
-        if (d < 1e-15f) return 0f;
-        float c = Math.Clamp(Vector3.Dot(from, to) / d, -1f, 1f);
-        return MathF.Acos(c) * (180f / MathF.PI);
-    }
-
     /// <summary>The angle between his facing and the line from his eye point to the player.</summary>
     public static float ViewAngle(Vector3 maniacPosition, Vector3 maniacForward, Vector3 playerPosition) =>
-        Angle(maniacForward, playerPosition - EyePoint(maniacPosition));
+        Euler.Angle(maniacForward, playerPosition - EyePoint(maniacPosition));
 
     public static Vector3 EyePoint(Vector3 maniacPosition) => maniacPosition + new Vector3(0, EyeHeight, 0);
     public static Vector3 RayOrigin(Vector3 maniacPosition) => maniacPosition + new Vector3(0, RayHeight, 0);
@@ -104,7 +96,4 @@ public static class ManiacRules
     /// </summary>
     public static Vector2 CoverSize(float width, float height, float screenAspect) =>
         screenAspect < CoverAspect ? new Vector2(height * CoverAspect, height) : new Vector2(width, width / CoverAspect);
-
-    /// <summary>a + (b − a) × clamp(k, 0, 1).</summary>
-    public static float Lerp(float a, float b, float k) => a + (b - a) * Math.Clamp(k, 0f, 1f);
 }

@@ -1,0 +1,70 @@
+using NightLatch.Engine.Input;
+using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
+using NightLatch.Game.Menu;
+
+namespace NightLatch.Game.Maniac;
+
+/// <summary>
+/// The defeat screen's continue control on <c>lostCanvas</c>: a click anywhere on it or any key returns to the menu
+/// through <see cref="Enemy.Home"/>. It listens only once the prompt has begun to fade in, so keys still being
+/// hammered at the moment of the catch do not skip the screen.
+/// </summary>
+public class LostScreen : Behaviour
+{
+    /// <summary>Seconds after the screen appears before it takes the continue input.</summary>
+    public const float PromptDelay = 1f;
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
+    /// <summary>The maniac, whose <see cref="Enemy.Home"/> leaves the screen.</summary>
+    public Enemy? enemy;
+
+    private float shownFor;
+    private bool left;
+
+    /// <summary>Whether the continue input is taken now.</summary>
+    public bool IsListening => shownFor >= PromptDelay && !left;
+
+    public const string PromptEnglish = "Click or press any key to continue";
+    public const string PromptRussian = "Щёлкните или нажмите любую клавишу, чтобы продолжить";
+
+    protected override void OnEnable()
+    {
+        shownFor = 0f;
+        left = false;
+        bool russian = Prefs.GetInt(PrefKeys.Language) != 0;
+        if (Owner.ChildCount > 1 && Owner.GetChild(1).GetComponent<Image>() is { } title) title.Sprite = ManiacSprites.Title(russian);
+        if (Owner.ChildCount > 2 && Owner.GetChild(2).GetComponent<TextElement>() is { } prompt)
+            prompt.Text = russian ? PromptRussian : PromptEnglish;
+    }
+
+    protected override void Update()
+    {
+        // The look may have captured the cursor; the prompt needs it back.
+        World.Screen.CursorVisible = true;
+        Input.CursorCaptured = false;
+        shownFor += Time.UnscaledDeltaTime;
+        if (!IsListening) return;
+        foreach (var k in AllKeys)
+            if (Input.WasPressed(k))
+            {
+                Continue();
+                return;
+            }
+    }
+
+    protected override void OnPointerClick(PointerEvent e)
+    {
+        if (IsListening) Continue();
+    }
+
+    /// <summary>Leaves for the menu once.</summary>
+    public void Continue()
+    {
+        if (left) return;
+        left = true;
+        if (enemy is { IsAlive: true }) enemy.Home();
+        else Enemy.GoHome(World);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using NightLatch.Engine.Animation;
+using NightLatch.Engine.Audio;
+using NightLatch.Engine.Navigation;
+using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
+using NightLatch.Game.Content.Figures;
+using NightLatch.Game.Content.Sounds;
+using NightLatch.Game.Core;
+
+namespace NightLatch.Game.Maniac;
+
+/// <summary>What the maniac is wired to in a scene: the house gives its objects, a test gives a small room.</summary>
+public sealed class ManiacScene
+{
+    /// <summary>The object that becomes the maniac ("Enemy"): his feet at its position, facing its forward.</summary>
+    public required SceneObject Enemy { get; init; }
+
+    /// <summary>The player's body, tagged "Player".</summary>
+    public required SceneObject Player { get; init; }
+
+    /// <summary>The HUD canvas the heart icon goes on.</summary>
+    public SceneObject? Hud { get; init; }
+
+    /// <summary>The object that becomes the heartbeat ("Heartbeat").</summary>
+    public SceneObject? Heartbeat { get; init; }
+
+    public IReadOnlyList<SceneObject> PatrolPoints { get; init; } = [];
+    public IReadOnlyList<SceneObject> BigDoors { get; init; } = [];
+    public IReadOnlyList<SceneObject> CarPlaces { get; init; } = [];
+
+    /// <summary>The hiding places in the order car, chest.</summary>
+    public IReadOnlyList<CarArea> Hideouts { get; init; } = [];
+
+    public AnimationClip? BigDoorOpen { get; init; }
+    public AnimationClip? BigDoorOpenInvert { get; init; }
+
+    /// <summary>Loose props that make a noise when they fall.</summary>
+    public IReadOnlyList<SceneObject> Props { get; init; } = [];
+}
+
+/// <summary>Builds the maniac, his heartbeat, his defeat screen and his noisy props from a <see cref="ManiacScene"/>.</summary>
+public static class ManiacSetup
+{
+    /// <summary>Puts every maniac behaviour in place; returns the maniac.</summary>
+    public static Enemy Attach(ManiacScene scene)
+    {
+        var enemy = AttachEnemy(scene);
+        if (scene.Heartbeat != null) enemy.heartbeat = AttachHeartbeat(scene.Heartbeat, scene.Hud);
+        enemy.lostCanvas = DefeatScreen.Create(scene.Enemy.World, enemy);
+        foreach (var prop in scene.Props) AttachFall(prop, enemy);
+        return enemy;
+    }
+
+    public static Enemy AttachEnemy(ManiacScene scene)
+    {
+        var o = scene.Enemy;
+        var rig = ManiacBody.Build(o);
+
+        var agent = o.AddComponent<NavAgent>();
+        agent.Acceleration = 8f;
+        agent.AngularSpeed = 240f;
+        agent.StoppingDistance = 0.5f;
+
+        var animator = o.AddComponent<AnimationStateMachine>();
+        animator.Controller = rig.CreateController();
+
+        var voice = o.AddComponent<AudioSource>();
+        voice.SpatialBlend = 1f;
+        voice.MinDistance = 2f;
+        voice.MaxDistance = 30f;
+        voice.Clip = SoundBank.BigDoorOpen();
+
+        var enemy = o.AddComponent<Enemy>();
+        enemy.player = scene.Player;
+        enemy.head = rig.Head;
+        enemy.nulls = scene.PatrolPoints.ToList();
+        enemy.doors = scene.BigDoors.ToList();
+        enemy.carNulls = scene.CarPlaces.ToList();
+        enemy.carArea = scene.Hideouts.ToList();
+        enemy.bigDoor_Open = scene.BigDoorOpen;
+        enemy.bigDoor_Open_invert = scene.BigDoorOpenInvert;
+        enemy.steps = [SoundBank.ManiacStep1(), SoundBank.ManiacStep2()];
+        enemy.end = SoundBank.DefeatSting();
+        enemy.laughter = SoundBank.Laugh();
+        enemy.laughter_2 = SoundBank.LaughDefeat();
+        enemy.glitch = SoundBank.Glitch();
+        enemy.scary = SoundBank.ScreamFirst();
+        enemy.scary_2 = SoundBank.ScreamLater();
+        return enemy;
+    }
+
+    /// <summary>The heartbeat on its object with its source, and its icon on the HUD.</summary>
+    public static Heartbeat AttachHeartbeat(SceneObject o, SceneObject? hud)
+    {
+        var source = o.GetComponent<AudioSource>() ?? o.AddComponent<AudioSource>();
+        source.Clip = SoundBank.Heartbeat();
+        source.SpatialBlend = 0f;
+        var beat = o.AddComponent<Heartbeat>();
+        if (hud != null)
+        {
+            // Top-left corner, clear of the movement stick and the action buttons.
+            var icon = UiBuilder.Image(hud, "Heart", new Vector2(90, -90), new Vector2(100, 100), ManiacSprites.Heart,
+                new Engine.Rendering.Color(0.75f, 0.06f, 0.06f, 0.85f), anchor: new Vector2(0, 1));
+            icon.RaycastTarget = false;
+            beat.heart = icon.RectTransform;
+        }
+        return beat;
+    }
+
+    public static Fall AttachFall(SceneObject prop, Enemy? enemy)
+    {
+        var fall = prop.GetComponent<Fall>() ?? prop.AddComponent<Fall>();
+        fall.enemy = enemy;
+        return fall;
+    }
+}
