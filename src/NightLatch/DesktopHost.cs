@@ -90,6 +90,7 @@ internal sealed class DesktopHost
         screenshotError = null;
         if (Raylib.WindowShouldClose() || World.QuitRequested) return false;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width != World.Screen.Width || height != World.Screen.Height) reader.DropNextMotion();
         World.Screen.SetWindowSize(width, height);
 
         reader.Poll(input, height);
@@ -232,6 +233,7 @@ internal sealed class DesktopHost
             windowedHeight = Raylib.GetScreenHeight();
         }
         Raylib.ToggleBorderlessWindowed();
+        reader.DropNextMotion();
         if (!value && windowedWidth > 0) Raylib.SetWindowSize(windowedWidth, windowedHeight);
         fullscreen = value;
         World.Screen.Fullscreen = value;

@@ -21,7 +21,7 @@ internal sealed class RaylibInput
     private readonly PointerTracker pointers = new();
     private readonly HashSet<int> touchesHeld = new();
     private readonly Func<int, bool> isTouchHeld;
-    private bool focused = true;
+    private bool? focused;
     private bool captured;
     private bool skipNextDelta;
 
@@ -47,11 +47,16 @@ internal sealed class RaylibInput
         }
     }
 
+    /// <summary>The window jumped (resized, full screen): the cursor's next motion is that jump, not the player's.</summary>
+    public void DropNextMotion() => skipNextDelta = true;
+
     /// <summary>Fills <paramref name="frame"/> (already cleared) with what happened since the last poll.</summary>
     public void Poll(InputFrame frame, int windowHeight)
     {
         bool nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused != focused)
+        // The first poll only learns the state: a window that opens behind another has not lost anything yet.
+        if (focused == null) focused = nowFocused;
+        else if (nowFocused != focused)
         {
             focused = nowFocused;
             frame.FocusChanged = nowFocused;
