@@ -17,6 +17,7 @@ public static class GameScenes
         // Until the menu exists, the start scene shows the renderer's test room.
         r.Add(Menu, "TestRoom", TestRoomScene.Build);
         r.Add(TestRoom, "TestRoom", TestRoomScene.Build);
+        r.Add(Demo, "Demo", DemoScene.Build);
         return r;
     }
 }
