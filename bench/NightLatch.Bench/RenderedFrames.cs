@@ -27,7 +27,9 @@ internal static class RenderedFrames
         {
             host.Open();
             for (int i = 0; i < 60; i++) host.Frame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             double sceneFps = Fps(frames, () => host.Frame());
+            double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames;
             int drawn = host.LastDrawCalls;
 
             Raylib.SetTargetFPS(0);
@@ -39,7 +41,8 @@ internal static class RenderedFrames
                 return true;
             });
             Console.WriteLine($"{label} rendered at {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}: {sceneFps:F0} fps " +
-                              $"({drawn} mesh draws a frame); empty raylib loop: {emptyFps:F0} fps; ratio {sceneFps / emptyFps:F2}");
+                              $"({drawn} mesh draws a frame, {bytesPerFrame:F0} B allocated a frame); " +
+                              $"empty raylib loop: {emptyFps:F0} fps; ratio {sceneFps / emptyFps:F2}");
         }
         finally
         {

@@ -49,8 +49,8 @@ public sealed class SceneObject
     public SceneObject? Parent { get; private set; }
     public int ChildCount => children.Count;
     public SceneObject GetChild(int index) => children[index];
-    public IReadOnlyList<SceneObject> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public ListView<SceneObject> Children => new(children);
+    public ListView<Component> Components => new(components);
 
     public bool ActiveSelf => activeSelf;
 

@@ -70,7 +70,7 @@ public sealed partial class World
     public void Quit() => QuitRequested = true;
 
     /// <summary>All live objects (roots and children) in creation order, including inactive ones.</summary>
-    public IReadOnlyList<SceneObject> Objects => objects;
+    public ListView<SceneObject> Objects => new(objects);
 
     internal int NextObjectId() => nextObjectId++;
 

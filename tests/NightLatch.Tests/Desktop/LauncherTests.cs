@@ -40,6 +40,7 @@ public class LauncherTests
     [Fact]
     public void WithoutADisplayItSaysSoAndExitsTwo()
     {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("the display is probed on Linux only");
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
@@ -57,6 +58,7 @@ public class LauncherTests
     [Fact]
     public void ADisplayThatCannotBeOpenedIsReportedNotCrashedInto()
     {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("the display is probed on Linux only");
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
