@@ -56,11 +56,23 @@ public sealed partial class UiSystem : EngineSystem
     private void Collect(List<UiDrawItem> list)
     {
         list.Clear();
-        var roots = new List<Canvas>(canvases.Count);
+        var roots = rootScratch;
+        roots.Clear();
         foreach (var c in canvases)
             if (c.IsAlive && c.IsActiveAndEnabled && c.IsRoot) roots.Add(c);
-        roots.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Owner.Id.CompareTo(b.Owner.Id));
+        roots.Sort(CanvasOrder.Instance);
         foreach (var c in roots) Walk(c.Owner, 1f, true, list);
+    }
+
+    // Reused every frame so collecting the draw list allocates nothing.
+    private readonly List<Canvas> rootScratch = new();
+
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public static readonly CanvasOrder Instance = new();
+
+        public int Compare(Canvas? a, Canvas? b) =>
+            a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Owner.Id.CompareTo(b.Owner.Id);
     }
 
     private static void Walk(SceneObject o, float alpha, bool blocks, List<UiDrawItem> list)

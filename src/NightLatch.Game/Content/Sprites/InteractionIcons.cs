@@ -32,21 +32,21 @@ public static class InteractionIcons
 
     private static float HandShape(Vector2 p)
     {
-        float d = RoundedBox(p, new(64, 48), new(26, 22), 10);
-        d = MathF.Min(d, Capsule(p, new(44, 62), new(42, 104), 7));
-        d = MathF.Min(d, Capsule(p, new(58, 64), new(58, 114), 7));
-        d = MathF.Min(d, Capsule(p, new(72, 64), new(74, 110), 7));
-        d = MathF.Min(d, Capsule(p, new(85, 60), new(90, 96), 6.5f));
-        d = MathF.Min(d, Capsule(p, new(42, 40), new(20, 70), 8));
+        float d = RoundedBox(p, new(64, 80), new(26, 22), 10);
+        d = MathF.Min(d, Capsule(p, new(44, 66), new(42, 24), 7));
+        d = MathF.Min(d, Capsule(p, new(58, 64), new(58, 14), 7));
+        d = MathF.Min(d, Capsule(p, new(72, 64), new(74, 18), 7));
+        d = MathF.Min(d, Capsule(p, new(85, 68), new(90, 32), 6.5f));
+        d = MathF.Min(d, Capsule(p, new(42, 88), new(20, 58), 8));
         return d;
     }
 
     private static float DropShape(Vector2 p)
     {
         float ring = MathF.Abs(Circle(p, new(64, 64), 56)) - 5;
-        float shaft = Capsule(p, new(42, 86), new(80, 48), 7);
-        float headA = Capsule(p, new(84, 44), new(84, 72), 7);
-        float headB = Capsule(p, new(84, 44), new(56, 44), 7);
+        float shaft = Capsule(p, new(42, 42), new(80, 80), 7);
+        float headA = Capsule(p, new(84, 84), new(84, 56), 7);
+        float headB = Capsule(p, new(84, 84), new(56, 84), 7);
         return MathF.Min(ring, MathF.Min(shaft, MathF.Min(headA, headB)));
     }
 
