@@ -60,20 +60,16 @@ public sealed partial class UiSystem : EngineSystem
         roots.Clear();
         foreach (var c in canvases)
             if (c.IsAlive && c.IsActiveAndEnabled && c.IsRoot) roots.Add(c);
-        roots.Sort(CanvasOrder.Instance);
+        roots.Sort(CanvasOrder);
         foreach (var c in roots) Walk(c.Owner, 1f, true, list);
     }
 
     // Reused every frame so collecting the draw list allocates nothing.
     private readonly List<Canvas> rootScratch = new();
 
-    private sealed class CanvasOrder : IComparer<Canvas>
-    {
-        public static readonly CanvasOrder Instance = new();
-
-        public int Compare(Canvas? a, Canvas? b) =>
-            a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Owner.Id.CompareTo(b.Owner.Id);
-    }
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Owner.Id.CompareTo(b.Owner.Id);
 
     private static void Walk(SceneObject o, float alpha, bool blocks, List<UiDrawItem> list)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Physics;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Maniac;
 using NightLatch.Game.Menu;
 using Delay = NightLatch.Engine.Timing.Wait;
 
@@ -51,8 +52,8 @@ public partial class GameController
             StartRoutine(RemoveLater(body, 5f));
             var source = body.Owner.GetComponent<AudioSource>();
             if (source != null) StartRoutine(RemoveLater(source, 2f));
-            foreach (var c in body.Owner.Components)
-                if (c.GetType().Name == "Fall") StartRoutine(RemoveLater(c, 2f));
+            var fall = body.Owner.GetComponent<Fall>();
+            if (fall != null) StartRoutine(RemoveLater(fall, 2f));
         }
     }
 

@@ -6,6 +6,7 @@ using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Core;
 using NightLatch.Game.Laptop;
+using NightLatch.Game.Maniac;
 using NightLatch.Game.Menu;
 using NightLatch.Game.Scenery;
 
@@ -27,6 +28,7 @@ public class HandActionTests
             halves[i] = half.AddComponent<RigidBody>();
             halves[i].IsKinematic = true;
             half.AddComponent<AudioSource>();
+            half.AddComponent<Fall>();
         }
         return (padlock, halves);
     }
@@ -61,6 +63,7 @@ public class HandActionTests
 
         room.Host.RunFor(2.1);
         Assert.All(halves, h => Assert.Null(h.Owner.GetComponent<AudioSource>()));
+        Assert.All(halves, h => Assert.Null(h.Owner.GetComponent<Fall>()));
         Assert.All(halves, h => Assert.True(h.IsAlive));
         room.Host.RunFor(3);
         Assert.All(halves, h => Assert.False(h.IsAlive));
