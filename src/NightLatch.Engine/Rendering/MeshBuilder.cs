@@ -38,10 +38,11 @@ public sealed class MeshBuilder
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvScale, Color? color = null)
     {
         Vector3 n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        int i0 = AddVertex(a, n, new Vector2(0, 0), color);
-        int i1 = AddVertex(b, n, new Vector2(uvScale.X, 0), color);
-        int i2 = AddVertex(c, n, new Vector2(uvScale.X, uvScale.Y), color);
-        int i3 = AddVertex(d, n, new Vector2(0, uvScale.Y), color);
+        // u runs from b to a: in this left-handed space a-to-b goes leftward for a viewer facing the front.
+        int i0 = AddVertex(a, n, new Vector2(uvScale.X, 0), color);
+        int i1 = AddVertex(b, n, new Vector2(0, 0), color);
+        int i2 = AddVertex(c, n, new Vector2(0, uvScale.Y), color);
+        int i3 = AddVertex(d, n, new Vector2(uvScale.X, uvScale.Y), color);
         AddTriangle(i0, i1, i2);
         AddTriangle(i0, i2, i3);
     }
