@@ -4,6 +4,7 @@ using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Physics;
+using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.Timing;
 using NightLatch.Game.Core;
@@ -78,7 +79,7 @@ public partial class Enemy : Behaviour
         if (player is not { IsAlive: true }) return;
         if (isAttack)
         {
-            if (head is { IsAlive: true }) player.LookAt(head.Position);
+            if (head is { IsAlive: true }) TurnPlayerToHead(player, head.Position);
             return;
         }
 
@@ -107,6 +108,26 @@ public partial class Enemy : Behaviour
         StopRoutine(nameof(SearchPlayer));
         StopRoutine(nameof(SitInPlace));
         StartRoutine(Chase());
+    }
+
+    /// <summary>
+    /// Turns the player's body to face the head. The body's origin is at his feet, so it turns about the eyes (the
+    /// camera) instead: turned about the feet, looking up would swing the eyes back and lose the maniac from view.
+    /// </summary>
+    private static void TurnPlayerToHead(SceneObject body, Vector3 headPosition)
+    {
+        var eyes = body.GetComponentInChildren<Camera>()?.Owner;
+        if (eyes == null || eyes == body)
+        {
+            body.LookAt(headPosition);
+            return;
+        }
+        Vector3 eyePoint = eyes.Position;
+        Vector3 toHead = headPosition - eyePoint;
+        if (toHead.LengthSquared() < 1e-8f) return;
+        Vector3 offset = Vector3.Transform(eyePoint - body.Position, Quaternion.Inverse(body.Rotation));
+        body.Rotation = Euler.LookRotation(toHead, Vector3.UnitY);
+        body.Position = eyePoint - Vector3.Transform(offset, body.Rotation);
     }
 
     /// <summary>Sends him to the player's current position: every noise alerts him this way.</summary>

@@ -41,7 +41,10 @@ public static class ManiacBody
         var (legR, kneeR) = Leg(hips, "R", 0.11f);
 
         var spine = Joint(hips, "Spine", new Vector3(0, 0.04f, 0));
-        Part(spine, "Torso", Primitives.Cube, Coat, new Vector3(0, 0.34f, 0), new Vector3(0.46f, 0.66f, 0.26f));
+        Part(spine, "Chest", Primitives.Cube, Coat, new Vector3(0, 0.47f, 0), new Vector3(0.48f, 0.4f, 0.27f));
+        Part(spine, "Waist", Primitives.Cube, Coat, new Vector3(0, 0.15f, -0.01f), new Vector3(0.38f, 0.32f, 0.23f));
+        foreach (float x in new[] { -0.27f, 0.27f })
+            Part(spine, "Shoulder", Primitives.Sphere, Coat, new Vector3(x, 0.6f, 0), new Vector3(0.15f, 0.13f, 0.2f));
         Part(spine, "Hump", Primitives.Sphere, Coat, new Vector3(0, 0.56f, -0.08f), new Vector3(0.5f, 0.3f, 0.3f));
         Part(spine, "Collar", Primitives.Cylinder, Coat, new Vector3(0, 0.68f, 0.02f), new Vector3(0.2f, 0.05f, 0.2f));
 
@@ -114,13 +117,25 @@ public static class ManiacBody
     {
         Part(head, "Hood", Primitives.Sphere, Coat, new Vector3(0, 0.03f, -0.04f), new Vector3(0.29f, 0.34f, 0.3f));
         Part(head, "Mask", Primitives.Sphere, Mask, new Vector3(0, 0, 0.03f), new Vector3(0.22f, 0.3f, 0.24f));
-        foreach (float x in new[] { -0.048f, 0.048f })
+        foreach (float side in new[] { -1f, 1f })
         {
-            Part(head, "EyeHole", Primitives.Sphere, Hollow, new Vector3(x, 0.035f, 0.13f), new Vector3(0.05f, 0.03f, 0.03f));
-            Part(head, "Eye", Primitives.Sphere, Glint, new Vector3(x, 0.035f, 0.137f), new Vector3(0.012f, 0.012f, 0.012f));
+            // Slanted eye holes with a red glint deep inside, and a dark streak running down from each.
+            var hole = Part(head, "EyeHole", Primitives.Sphere, Hollow, new Vector3(side * 0.05f, 0.035f, 0.128f), new Vector3(0.06f, 0.036f, 0.03f));
+            hole.LocalRotation = Euler.FromEuler(0, 0, side * 18f);
+            Part(head, "Eye", Primitives.Sphere, Glint, new Vector3(side * 0.05f, 0.033f, 0.137f), new Vector3(0.014f, 0.014f, 0.01f));
+            Part(head, "Streak", Primitives.Cube, Hollow, new Vector3(side * 0.055f, -0.02f, 0.133f), new Vector3(0.006f, 0.06f, 0.01f));
         }
-        Part(head, "Mouth", Primitives.Cube, Hollow, new Vector3(0, -0.085f, 0.135f), new Vector3(0.09f, 0.008f, 0.02f));
-        Part(head, "Stitches", Primitives.Cube, Hollow, new Vector3(0, -0.085f, 0.137f), new Vector3(0.006f, 0.03f, 0.01f));
+        // A thin grin carved from cheek to cheek, sewn shut.
+        const int pieces = 7;
+        for (int i = 0; i < pieces; i++)
+        {
+            float t = i / (pieces - 1f) * 2f - 1f;
+            float x = t * 0.075f, y = -0.078f - (1f - t * t) * 0.018f;
+            float z = 0.128f - t * t * 0.025f;
+            var cut = Part(head, "Grin", Primitives.Cube, Hollow, new Vector3(x, y, z), new Vector3(0.026f, 0.006f, 0.012f));
+            cut.LocalRotation = Euler.FromEuler(0, t * -35f, t * 24f);
+            Part(head, "Stitch", Primitives.Cube, Hollow, new Vector3(x, y, z + 0.002f), new Vector3(0.003f, 0.022f, 0.01f));
+        }
     }
 
     private static SceneObject Joint(SceneObject parent, string name, Vector3 localPosition)

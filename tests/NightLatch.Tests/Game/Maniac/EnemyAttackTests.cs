@@ -60,12 +60,18 @@ public class EnemyAttackTests : IDisposable
     }
 
     [Fact]
-    public void ThePlayerFacesTheHeadWhileHeIsStruck()
+    public void ThePlayerFacesTheHeadWhileHeIsStruckTurningAboutHisEyes()
     {
         var room = Caught(1);
-        room.Run(1);
-        Vector3 toHead = Vector3.Normalize(room.Enemy.head!.Position - room.Player.Position);
-        Assert.True(Vector3.Dot(room.Player.Forward, toHead) > 0.999f);
+        var eyes = room.Player.GetChild(0);
+        Vector3 eyePoint = eyes.Position;
+        for (int i = 0; i < 3; i++)
+        {
+            room.Run(0.5); // the head moves with the swing; the eyes follow it and stay put
+            Vector3 toHead = Vector3.Normalize(room.Enemy.head!.Position - eyes.Position);
+            Assert.True(Vector3.Dot(eyes.Forward, toHead) > 0.999f);
+            Assert.True(Vector3.Distance(eyePoint, eyes.Position) < 1e-3f);
+        }
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Physics;
 using NightLatch.Engine.Platform;
+using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Core;
@@ -63,7 +64,9 @@ internal sealed class ManiacRoom
         Player.Tag = "Player";
         Player.Position = playerAt;
         Player.AddComponent<CharacterMover>();
-        w.Create("Camera", Player).LocalPosition = new Vector3(0, 1.6f, 0);
+        var eyes = w.Create("Camera", Player);
+        eyes.LocalPosition = new Vector3(0, 1.6f, 0);
+        eyes.AddComponent<Camera>();
         w.Create("Hands", Player);
 
         var hud = UiBuilder.Canvas(w, "Canvas").Owner;
