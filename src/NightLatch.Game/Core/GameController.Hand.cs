@@ -16,11 +16,8 @@ public partial class GameController
     /// <summary>The controller's own source for the short action sounds.</summary>
     private AudioSource? OwnAudio => GetComponent<AudioSource>();
 
-    /// <summary>
-    /// The object the last targeting ray hit: the body a collider moves with, so a thing built of several colliders
-    /// answers to one name.
-    /// </summary>
-    private SceneObject? Target => hit.HasHit ? hit.RigidBody?.Owner ?? hit.Object : null;
+    /// <summary>The object whose collider the last targeting ray hit; a thing answers to the name of that part.</summary>
+    private SceneObject? Target => hit.HasHit ? hit.Object : null;
 
     /// <summary>The hand button: acts on what the last targeting ray hit, by its name.</summary>
     public void Hand()

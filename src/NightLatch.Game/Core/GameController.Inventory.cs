@@ -159,7 +159,8 @@ public partial class GameController
         if (gunObject == null || gunObject.ActiveSelf || player == null) return;
         gunObject.SetActive(true);
         Vector3 p = player.Owner.Position;
-        gunObject.Position = new Vector3(p.X, p.Y + height, p.Z);
+        float feet = p.Y + player.Center.Y - player.Height / 2f;
+        gunObject.Position = new Vector3(p.X, feet + height, p.Z);
         if (euler is Vector3 e) gunObject.EulerAngles = e;
     }
 

@@ -29,8 +29,8 @@ public sealed class ItemRescue : Behaviour
 
     public GameController? gameController;
 
-    /// <summary>Eye height above the floor a player stands on.</summary>
-    public float eyeHeight = 1.6f;
+    /// <summary>Eye height above the floor a player stands on; taken from the player's rig on the first frame.</summary>
+    public float eyeHeight = 1.3f;
 
     /// <summary>Times an item was put back (diagnostics, tests).</summary>
     public int Rescues { get; private set; }
@@ -51,6 +51,12 @@ public sealed class ItemRescue : Behaviour
     private static readonly float[] StandOff = [0.45f, 0.9f];
     private readonly Vector3[] spots = new Vector3[16];
     private readonly List<RayHit> hits = new();
+
+    protected override void Start()
+    {
+        if (gameController is { cam: { } cam, player: { } body })
+            eyeHeight = cam.Position.Y - (body.Owner.Position.Y + body.Center.Y - body.Height / 2f);
+    }
 
     protected override void FixedUpdate()
     {
@@ -202,7 +208,7 @@ public sealed class ItemRescue : Behaviour
         World.Physics.RaycastAll(eye, dir, GameController.InteractiveReach, Usable, hits);
         foreach (var hit in hits)
         {
-            if ((hit.RigidBody?.Owner ?? hit.Object) != item) continue;
+            if (hit.Object != item && hit.RigidBody?.Owner != item) continue;
             bool wall = World.Physics.Raycast(eye, dir, GameController.DefaultReach, Solid, out var hit2);
             return GameController.IsUsable(hit.Distance, wall ? hit2.Distance : null);
         }

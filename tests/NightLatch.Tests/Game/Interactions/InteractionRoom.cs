@@ -13,13 +13,14 @@ using NightLatch.Game.Weapons;
 namespace NightLatch.Tests.Game.Interactions;
 
 /// <summary>
-/// A bare room for the hand action: a floor, the player looking along +z from eye height 1.6 at the origin, the
+/// A bare room for the hand action: a floor, the player built like the house's (origin 1.0 above the feet, the
+/// eye 0.3 above that) standing at the origin looking along +z, the
 /// game controller with the interaction HUD, the eight items and the two guns parked far off on the floor.
 /// Things to aim at are put straight ahead with <see cref="Ahead"/>.
 /// </summary>
 internal sealed class InteractionRoom
 {
-    public const float EyeHeight = 1.6f;
+    public const float OriginHeight = 1.0f, CameraHeight = 0.3f;
 
     private InteractionRoom() { }
 
@@ -58,10 +59,13 @@ internal sealed class InteractionRoom
 
         var body = w.Create("Player");
         body.Tag = "Player";
+        body.Position = new Vector3(0, OriginHeight, 0);
         Mover = body.AddComponent<CharacterMover>();
+        Mover.Radius = 0.3f;
+        Mover.Center = new Vector3(0, Mover.Height / 2 - OriginHeight, 0);
         Player = body.AddComponent<Player>();
         Cam = w.Create("Camera", body);
-        Cam.LocalPosition = new Vector3(0, EyeHeight, 0);
+        Cam.LocalPosition = new Vector3(0, CameraHeight, 0);
         Cam.AddComponent<Camera>();
         Null = w.Create("Null", body);
         Null.LocalPosition = Cam.LocalPosition;

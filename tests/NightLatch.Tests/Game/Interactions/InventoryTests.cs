@@ -155,7 +155,7 @@ public class InventoryTests
         var room = InteractionRoom.Build();
         TakeGun(room, "Shotgun");
         room.Host.RunFor(2.1);
-        Vector3 feet = room.Player.Owner.Position;
+        Vector3 feet = room.Player.Owner.Position - new Vector3(0, InteractionRoom.OriginHeight, 0);
         TakeGun(room, "Pistol");
         Assert.Equal("Apparently, the gun is useless", room.Info);
         Assert.True(room.Fire.isPistol);
