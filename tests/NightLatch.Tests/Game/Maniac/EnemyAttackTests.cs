@@ -90,11 +90,13 @@ public class EnemyAttackTests : IDisposable
         room.Freeze();
         room.Car.isThisPlace = true;
         room.Car.index = 1;
-        room.Player.Position = new Vector3(0.5f, 0.3f, 2.2f); // eye distance under 3 while inside the car
+        room.Player.Position = ManiacRoom.Feet(new Vector3(0.5f, 0, 2.6f)); // eye distance under 3 while inside the car
         room.Step();
         Assert.True(room.Enemy.IsAttacking);
         var place = room.CarPlaces[ManiacRules.NearerPlace(room.Enemy.Position, room.CarPlaces[0].Position, room.CarPlaces[1].Position)];
-        Assert.Equal(new Vector3(place.Position.X, 0.3f, place.Position.Z), room.Player.Position);
+        Assert.Equal(place.Position.X, room.Player.Position.X, 1e-4f);
+        Assert.Equal(place.Position.Z, room.Player.Position.Z, 1e-4f);
+        Assert.Equal(ManiacRoom.PlayerOrigin, room.Player.Position.Y, 0.01f); // his own height, not the place's
     }
 
     [Theory]

@@ -13,13 +13,13 @@ public class EnemyChaseTests : IDisposable
         var room = new ManiacRoom(1);
         room.Freeze();
         var lastSeen = new Vector3(0, 0, 8);
-        room.Player.Position = lastSeen;
+        room.Player.Position = ManiacRoom.Feet(lastSeen);
         room.Step();
         Assert.True(room.Enemy.IsRoutineRunning("Chase"));
 
         GameController.isGhost = true; // out of his sight from now on
         var elsewhere = new Vector3(8, 0, 2);
-        room.Player.Position = elsewhere;
+        room.Player.Position = ManiacRoom.Feet(elsewhere);
         room.Run(0.32);
         Assert.True(room.HeadsFor(elsewhere), "re-targeted to where the player is now");
 
@@ -29,7 +29,7 @@ public class EnemyChaseTests : IDisposable
         Assert.True(room.Enemy.IsRoutineRunning("Chase"));
         Assert.False(room.Enemy.IsRoutineRunning("SearchPlayer"));
 
-        room.Player.Position = lastSeen + new Vector3(0.5f, 0, 0);
+        room.Player.Position = ManiacRoom.Feet(lastSeen + new Vector3(0.5f, 0, 0));
         Assert.True(room.Host.RunUntil(() => Vector3.Distance(room.Enemy.Position, lastSeen) <= 2f, 15));
         room.Run(4.9);
         Assert.False(room.Enemy.IsRoutineRunning("SearchPlayer"));
@@ -44,11 +44,11 @@ public class EnemyChaseTests : IDisposable
     {
         var room = new ManiacRoom(1);
         room.Freeze();
-        room.Player.Position = new Vector3(0, 0, 8);
+        room.Player.Position = ManiacRoom.Feet(new Vector3(0, 0, 8));
         room.Step();
         GameController.isGhost = true;
         room.Car.isThisPlace = true;
-        room.Player.Position = new Vector3(8, 0, 2);
+        room.Player.Position = ManiacRoom.Feet(new Vector3(8, 0, 2));
         room.Run(0.62);
         Assert.False(room.HeadsFor(room.Player.Position));
     }

@@ -15,13 +15,16 @@ using NightLatch.Game.Menu;
 namespace NightLatch.Tests.Game.Maniac;
 
 /// <summary>
-/// A bare room around the maniac: a floor 30 units square under "House", the player (feet at his position, a
-/// 1.8-unit capsule) facing him, the HUD "Canvas", "Heartbeat", "GameController", "Interactive", a car and a
+/// A bare room around the maniac: a floor 30 units square under "House", the player rigged as in the house (his
+/// origin 1 unit above his feet, a 1.8-unit capsule of radius 0.3, the camera child 0.3 above the origin), the HUD "Canvas", "Heartbeat", "GameController", "Interactive", a car and a
 /// chest, two car places and the patrol points asked for. The maniac stands at the origin facing +z.
 /// </summary>
 internal sealed class ManiacRoom
 {
     public const float Dt = 0.02f;
+
+    /// <summary>Height of the player's origin above his feet.</summary>
+    public const float PlayerOrigin = 1f;
 
     public HeadlessHost Host { get; }
     public World World => Host.World;
@@ -62,10 +65,13 @@ internal sealed class ManiacRoom
 
         Player = w.Create("Player");
         Player.Tag = "Player";
-        Player.Position = playerAt;
-        Player.AddComponent<CharacterMover>();
+        Player.Position = playerAt + new Vector3(0, PlayerOrigin, 0);
+        var mover = Player.AddComponent<CharacterMover>();
+        mover.Radius = 0.3f;
+        mover.Height = 1.8f;
+        mover.Center = new Vector3(0, 0.9f - PlayerOrigin, 0);
         var eyes = w.Create("Camera", Player);
-        eyes.LocalPosition = new Vector3(0, 1.6f, 0);
+        eyes.LocalPosition = new Vector3(0, 0.3f, 0);
         eyes.AddComponent<Camera>();
         w.Create("Hands", Player);
 
@@ -164,12 +170,16 @@ internal sealed class ManiacRoom
     /// <summary>Puts the player straight ahead of him at <paramref name="eyeDistance"/> from his eye point.</summary>
     public void PlaceAhead(float eyeDistance)
     {
-        float flat = MathF.Sqrt(eyeDistance * eyeDistance - ManiacRules.EyeHeight * ManiacRules.EyeHeight);
-        Player.Position = Enemy.Position + Enemy.Owner.Forward * flat;
+        float rise = ManiacRules.EyeHeight - PlayerOrigin;
+        float flat = MathF.Sqrt(eyeDistance * eyeDistance - rise * rise);
+        Player.Position = Feet(Enemy.Position + Enemy.Owner.Forward * flat);
     }
 
-    /// <summary>Puts the player straight behind him, <paramref name="distance"/> units from his feet.</summary>
-    public void PlaceBehind(float distance) => Player.Position = Enemy.Position - Enemy.Owner.Forward * distance;
+    /// <summary>Puts the player straight behind him, <paramref name="distance"/> units away on the floor.</summary>
+    public void PlaceBehind(float distance) => Player.Position = Feet(Enemy.Position - Enemy.Owner.Forward * distance);
+
+    /// <summary>The player's position for feet at a point of the floor.</summary>
+    public static Vector3 Feet(Vector3 floorPoint) => new(floorPoint.X, PlayerOrigin, floorPoint.Z);
 
     /// <summary>Whether his agent is heading for (near) a point.</summary>
     public bool HeadsFor(Vector3 p) => Agent.HasPath && Vector3.Distance(Flat(Agent.Destination), Flat(p)) < 0.3f;
