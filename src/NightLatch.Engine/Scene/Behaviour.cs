@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
 {
     internal readonly List<Routine> Routines = new();
     internal bool Started { get; set; }
+    internal int ExecutionOrder { get; set; }
 
     protected GameTime Time => World.Time;
     protected InputState Input => World.Input;

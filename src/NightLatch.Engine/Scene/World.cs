@@ -226,9 +226,18 @@ public sealed partial class World
     {
         if (c is Behaviour b)
         {
-            behaviours.Add(b);
-            startQueue.Add(b);
+            b.ExecutionOrder = ExecutionOrderAttribute.Of(b.GetType());
+            InsertByOrder(behaviours, b);
+            InsertByOrder(startQueue, b);
         }
+    }
+
+    /// <summary>Appends, or for an ordered type inserts after the last behaviour of its order or lower.</summary>
+    private static void InsertByOrder(List<Behaviour> list, Behaviour b)
+    {
+        int i = list.Count;
+        while (i > 0 && list[i - 1].ExecutionOrder > b.ExecutionOrder) i--;
+        list.Insert(i, b);
     }
 
     private void Wake(Component c)

@@ -13,8 +13,10 @@ namespace NightLatch.Game.Core;
 
 /// <summary>
 /// The run's state on "GameController": references to everything the player can use, the carried item and every
-/// puzzle flag. Its operations are split by concern over the partial files beside this one.
+/// puzzle flag. Its operations are split by concern over the partial files beside this one. It runs before the other
+/// behaviours, so the set-up's fitted field of view is the one the player records on the same first frame.
 /// </summary>
+[ExecutionOrder(-100)]
 public partial class GameController : Behaviour
 {
     // Scene references, clips and tuning, in declaration order; set by the house's set-up, never by code.

@@ -139,3 +139,34 @@ public class LifecycleTests
         Assert.Equal("1", k.GetChild(0).Name);
     }
 }
+
+public class ExecutionOrderTests
+{
+    private static readonly List<string> Log = new();
+
+    private sealed class Plain : Behaviour
+    {
+        protected internal override void Start() => Log.Add("plain start");
+        protected internal override void Update() => Log.Add("plain update");
+    }
+
+    [ExecutionOrder(-10)]
+    private sealed class Early : Behaviour
+    {
+        protected internal override void Start() => Log.Add("early start");
+        protected internal override void Update() => Log.Add("early update");
+    }
+
+    [Fact]
+    public void AnEarlyTypeStartsAndUpdatesBeforeOlderBehaviours()
+    {
+        Log.Clear();
+        var host = TestWorlds.Host((0, w =>
+        {
+            w.Create("A").AddComponent<Plain>();
+            w.Create("B").AddComponent<Early>();
+        }));
+        host.Step();
+        Assert.Equal(new[] { "early start", "plain start", "early update", "plain update" }, Log);
+    }
+}
