@@ -9,7 +9,10 @@ internal static class HeadlessFrames
 {
     public const int WarmUpFrames = 600;
 
-    public static void Measure(string label, SceneRegistry scenes, int scene, int frames)
+    /// <summary>Milliseconds per frame and bytes allocated per frame on average.</summary>
+    public readonly record struct Figures(double MedianMs, double P99Ms, double BytesPerFrame);
+
+    public static Figures Measure(string label, SceneRegistry scenes, int scene, int frames)
     {
         var host = new HeadlessHost(scenes, seed: 1, width: 1280, height: 720);
         host.World.RethrowExceptions = false;
@@ -34,9 +37,13 @@ internal static class HeadlessFrames
             if (delta > 0) allocatingFrames++;
         }
         Array.Sort(ms);
+        var figures = new Figures(ms[frames / 2], ms[(int)(frames * 0.99)], (double)allocatedTotal / frames);
         Console.WriteLine($"{label} headless: {frames} frames after {WarmUpFrames} warm-up, " +
-                          $"median {ms[frames / 2]:F4} ms, p99 {ms[(int)(frames * 0.99)]:F4} ms, max {ms[^1]:F4} ms per frame");
-        Console.WriteLine($"{label} headless: allocated {(double)allocatedTotal / frames:F1} B/frame on average, " +
+                          $"median {figures.MedianMs:F4} ms, p99 {figures.P99Ms:F4} ms, max {ms[^1]:F4} ms per frame");
+        Console.WriteLine($"{label} headless: allocated {figures.BytesPerFrame:F1} B/frame on average, " +
                           $"{allocatingFrames} of {frames} frames allocated, at most {allocatedMax} B in one frame");
+        if (world.ActiveSceneIndex != scene)
+            Console.WriteLine($"{label} headless: note: the game moved on to scene {world.ActiveSceneIndex} during the frames");
+        return figures;
     }
 }

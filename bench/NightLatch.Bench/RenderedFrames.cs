@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using NightLatch.Engine.Scene;
 using NightLatch.Game.Scenes;
 using NightLatch.Platform;
 using Raylib_cs;
@@ -6,47 +7,131 @@ using Raylib_cs;
 namespace NightLatch.Bench;
 
 /// <summary>
-/// Frames per second of a scene drawn by the desktop program in a real window, beside an empty raylib loop in the
-/// same window and run, so the ratio says what the scene costs on this machine's rasterizer.
+/// Frames per second of scenes drawn by the desktop program in a real window. raylib allows one window per process,
+/// so a run opens it once, loads the scenes it compares into the same world one after the other, and resizes the
+/// window between sizes. An empty raylib loop in the same window says what the rasterizer itself costs.
 /// </summary>
-internal static class RenderedFrames
+internal sealed class RenderedFrames : IDisposable
 {
+    private const int WarmUpFrames = 60;
+
+    /// <summary>The window sizes the scene comparisons are taken at.</summary>
+    public static readonly (int Width, int Height)[] ComparedSizes = [(1280, 720), (1920, 1080)];
+
+    private readonly DesktopHost host;
+    private readonly string prefs;
+
+    private RenderedFrames(DesktopHost host, string prefs)
+    {
+        this.host = host;
+        this.prefs = prefs;
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>One scene's figures at the window's current size.</summary>
+    public readonly record struct Figures(double Fps, double BytesPerFrame, int DrawCalls, int RenderWidth, int RenderHeight)
+    {
+        public double FrameMs => 1000.0 / Fps;
+
+        public override string ToString() =>
+            $"{Fps:F1} fps ({FrameMs:F2} ms, {DrawCalls} draws, {BytesPerFrame:F0} B a frame)";
+    }
+
+    /// <summary>The test room's and demo's one-line figure: a scene beside the empty loop at one size.</summary>
     public static void Measure(string label, int scene, int width, int height, int frames)
+    {
+        using var window = TryOpen(label, GameScenes.CreateRegistry(), scene, width, height);
+        if (window == null) return;
+        var f = window.Measure(scene, frames);
+        double emptyFps = window.EmptyLoopFps(frames);
+        Console.WriteLine($"{label} rendered at {window.Width} x {window.Height}: {f.Fps:F0} fps " +
+                          $"({f.DrawCalls} mesh draws a frame, {f.BytesPerFrame:F0} B allocated a frame); " +
+                          $"empty raylib loop: {emptyFps:F0} fps; ratio {f.Fps / emptyFps:F2}");
+    }
+
+    /// <summary>Opens the window on <paramref name="scene"/>, or prints why not and returns null.</summary>
+    public static RenderedFrames? TryOpen(string label, SceneRegistry scenes, int scene, int width, int height)
     {
         if (!DisplayProbe.TryProbe(out string? problem))
         {
             Console.WriteLine($"{label} rendered: skipped ({problem})");
-            return;
+            return null;
         }
         string prefs = Path.Combine(Path.GetTempPath(), $"nightlatch-bench-{Environment.ProcessId}.json");
         var host = new DesktopHost(new LaunchOptions
         {
             Width = width, Height = height, WindowMode = WindowMode.Windowed, Scene = scene, PrefsPath = prefs,
-        }, GameScenes.CreateRegistry()) { Uncapped = true };
+        }, scenes) { Uncapped = true };
+        var window = new RenderedFrames(host, prefs);
         try
         {
             host.Open();
-            for (int i = 0; i < 60; i++) host.Frame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            double sceneFps = Fps(frames, () => host.Frame());
-            double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames;
-            int drawn = host.LastDrawCalls;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        return window;
+    }
 
-            Raylib.SetTargetFPS(0);
-            double emptyFps = Fps(frames, () =>
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                Raylib.EndDrawing();
-                return true;
-            });
-            Console.WriteLine($"{label} rendered at {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}: {sceneFps:F0} fps " +
-                              $"({drawn} mesh draws a frame, {bytesPerFrame:F0} B allocated a frame); " +
-                              $"empty raylib loop: {emptyFps:F0} fps; ratio {sceneFps / emptyFps:F2}");
+    /// <summary>
+    /// Resizes the window to each of <paramref name="sizes"/> in turn and yields those it reached; for the others it
+    /// says so under <paramref name="label"/>.
+    /// </summary>
+    public IEnumerable<(int Width, int Height)> EachSize(string label, IEnumerable<(int Width, int Height)> sizes)
+    {
+        foreach (var (width, height) in sizes)
+        {
+            if (Resize(width, height)) yield return (width, height);
+            else Console.WriteLine($"{label}: the window did not reach {width} x {height} (it is {Width} x {Height}); skipped");
+        }
+    }
+
+    private bool Resize(int width, int height)
+    {
+        // Kept on screen: a window hanging off the edge of the X screen is only partly shown.
+        Raylib.SetWindowPosition(0, 0);
+        Raylib.SetWindowSize(width, height);
+        for (int i = 0; i < 120 && (Width != width || Height != height); i++) host.Frame();
+        return Width == width && Height == height;
+    }
+
+    /// <summary>Loads <paramref name="scene"/> unless it is the active one, warms up, and measures frames.</summary>
+    public Figures Measure(int scene, int frames)
+    {
+        if (host.World.ActiveSceneIndex != scene) host.World.LoadScene(scene);
+        for (int i = 0; i < WarmUpFrames; i++) host.Frame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        double fps = Fps(frames, () => host.Frame());
+        double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames;
+        var screen = host.World.Screen;
+        return new Figures(fps, bytesPerFrame, host.LastDrawCalls, screen.RenderWidth, screen.RenderHeight);
+    }
+
+    /// <summary>Clear and present only, in the same window.</summary>
+    public double EmptyLoopFps(int frames)
+    {
+        Raylib.SetTargetFPS(0);
+        return Fps(frames, () =>
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            return true;
+        });
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            host.Close();
         }
         finally
         {
-            host.Close();
             File.Delete(prefs);
         }
     }
