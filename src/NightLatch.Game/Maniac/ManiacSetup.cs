@@ -99,6 +99,7 @@ public static class ManiacSetup
         var beat = o.AddComponent<Heartbeat>();
         if (hud != null)
         {
+            RectTransform.Of(hud); // a canvas lays its elements out only from its own rectangle
             // Top-left corner, clear of the movement stick and the action buttons.
             var icon = UiBuilder.Image(hud, "Heart", new Vector2(90, -90), new Vector2(100, 100), ManiacSprites.Heart,
                 new Engine.Rendering.Color(0.75f, 0.06f, 0.06f, 0.85f), anchor: new Vector2(0, 1));
