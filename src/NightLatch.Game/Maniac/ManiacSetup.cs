@@ -35,8 +35,8 @@ public sealed class ManiacScene
     public AnimationClip? BigDoorOpen { get; init; }
     public AnimationClip? BigDoorOpenInvert { get; init; }
 
-    /// <summary>Loose props that make a noise when they fall.</summary>
-    public IReadOnlyList<SceneObject> Props { get; init; } = [];
+    /// <summary>Loose props that make a noise when they fall, each with the sound it makes unless it has its own.</summary>
+    public IReadOnlyList<(SceneObject prop, AudioClip? sound)> Props { get; init; } = [];
 }
 
 /// <summary>Builds the maniac, his heartbeat, his defeat screen and his noisy props from a <see cref="ManiacScene"/>.</summary>
@@ -48,7 +48,7 @@ public static class ManiacSetup
         var enemy = AttachEnemy(scene);
         if (scene.Heartbeat != null) enemy.heartbeat = AttachHeartbeat(scene.Heartbeat, scene.Hud);
         enemy.lostCanvas = DefeatScreen.Create(scene.Enemy.World, enemy);
-        foreach (var prop in scene.Props) AttachFall(prop, enemy);
+        foreach (var (prop, sound) in scene.Props) AttachFall(prop, enemy, sound);
         return enemy;
     }
 
@@ -109,8 +109,20 @@ public static class ManiacSetup
         return beat;
     }
 
-    public static Fall AttachFall(SceneObject prop, Enemy? enemy)
+    /// <summary>
+    /// Makes a prop noisy; a prop without its own audio source gets one playing <paramref name="sound"/> (the
+    /// generic thud when none is given).
+    /// </summary>
+    public static Fall AttachFall(SceneObject prop, Enemy? enemy, AudioClip? sound = null)
     {
+        if (prop.GetComponent<AudioSource>() == null)
+        {
+            var source = prop.AddComponent<AudioSource>();
+            source.Clip = sound ?? SoundBank.PropThud();
+            source.SpatialBlend = 1f;
+            source.MinDistance = 1.5f;
+            source.MaxDistance = 25f;
+        }
         var fall = prop.GetComponent<Fall>() ?? prop.AddComponent<Fall>();
         fall.enemy = enemy;
         return fall;

@@ -106,7 +106,7 @@ internal sealed class ManiacRoom
             CarPlaces = CarPlaces,
             Hideouts = [Car, Chest],
             BigDoors = Doors,
-            Props = Props,
+            Props = Props.Select(p => (p, (AudioClip?)null)).ToList(),
             BigDoorOpen = DoorClip("BigDoor_Open"),
             BigDoorOpenInvert = DoorClip("BigDoor_Open_invert"),
         });
