@@ -10,6 +10,7 @@ public static class GameScenes
     public const int House = 2;
     public const int TestRoom = 10;
     public const int Demo = 11;
+    public const int HouseTour = 12;
 
     public static SceneRegistry CreateRegistry()
     {
@@ -18,6 +19,8 @@ public static class GameScenes
         r.Add(Menu, "TestRoom", TestRoomScene.Build);
         r.Add(TestRoom, "TestRoom", TestRoomScene.Build);
         r.Add(Demo, "Demo", DemoScene.Build);
+        r.Add(House, "House", HouseScene.Build);
+        r.Add(HouseTour, "HouseTour", HouseBuild.HouseTourScene.Build);
         return r;
     }
 }

@@ -1,0 +1,24 @@
+using NightLatch.Engine.Hosting;
+using NightLatch.Engine.Scene;
+using NightLatch.Game.Scenes;
+
+namespace NightLatch.Tests.Game.Scenes;
+
+/// <summary>Hosts of the house: as the game loads it (scene 2), or its structure alone, without the game's behaviours.</summary>
+internal static class HouseHosts
+{
+    public static (HeadlessHost host, House house) Game()
+    {
+        var host = new HeadlessHost(GameScenes.CreateRegistry());
+        host.LoadScene(GameScenes.House);
+        return (host, host.World.GetService<House>()!);
+    }
+
+    public static (HeadlessHost host, House house) Structure()
+    {
+        var registry = new SceneRegistry().Add(GameScenes.House, "HouseStructure", HouseScene.BuildStructure);
+        var host = new HeadlessHost(registry);
+        host.LoadScene(GameScenes.House);
+        return (host, host.World.GetService<House>()!);
+    }
+}
