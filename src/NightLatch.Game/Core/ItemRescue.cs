@@ -21,6 +21,9 @@ public sealed class ItemRescue : Behaviour
     /// <summary>How long an item rests before its place is judged, seconds.</summary>
     public const float RestSeconds = 0.4f;
 
+    /// <summary>How far past a surface an item's centre must go in one step to count as tunnelled through it.</summary>
+    private const float TunnelDepth = 0.03f;
+
     /// <summary>How far below an item the floor may lie before it counts as fallen out of the house.</summary>
     private const float FloorSearch = 60f;
 
@@ -68,13 +71,13 @@ public sealed class ItemRescue : Behaviour
             if (item is not { IsAlive: true } || !item.ActiveInHierarchy || item.Layer != Layers.Interactive) continue;
             if (!tracks.TryGetValue(item, out var t))
             {
-                tracks[item] = t = new Track { Held = false, LastStep = item.Position, LastGood = item.Position };
+                tracks[item] = t = new Track { Held = false, LastStep = Probe(item), LastGood = Probe(item) };
             }
             var body = item.GetComponent<RigidBody>();
             if (gc.Null != null && item.Parent == gc.Null || body == null || body.IsKinematic)
             {
                 t.Held = true;
-                t.LastStep = item.Position;
+                t.LastStep = Probe(item);
                 continue;
             }
             if (t.Held) Released(item, t);
@@ -90,7 +93,7 @@ public sealed class ItemRescue : Behaviour
         t.Judged = false;
         t.RestFor = 0f;
         t.Failures = 0;
-        Vector3 p = item.Position;
+        Vector3 p = Probe(item);
         var cam = gameController!.cam;
         if (cam != null)
         {
@@ -98,8 +101,9 @@ public sealed class ItemRescue : Behaviour
             float d = to.Length();
             if (d > 1e-4f && World.Physics.Raycast(eye, to / d, d, Solid, out var wall))
             {
+                Vector3 offset = p - item.Position;
                 p = eye + to / d * MathF.Max(wall.Distance - 0.15f, 0f);
-                item.Position = p;
+                item.Position = p - offset;
             }
         }
         t.LastStep = p;
@@ -108,13 +112,14 @@ public sealed class ItemRescue : Behaviour
 
     private void Watch(SceneObject item, RigidBody body, Track t, float dt)
     {
-        Vector3 p = item.Position;
+        Vector3 p = Probe(item);
         Vector3 step = p - t.LastStep;
         float moved = step.Length();
-        // Its centre crossed a solid surface within one step: it tunnelled. The player's body is not a surface:
-        // an item thrown back passes it while its colliders are still off.
-        if (moved > 1e-4f && World.Physics.Raycast(t.LastStep, step / moved, moved, Solid, out var crossed) &&
-            crossed.Object?.GetComponent<CharacterMover>() == null)
+        // Its centre went clearly through a solid surface within one step: it tunnelled. Resting contact dips a
+        // little into the surface below and does not count; nor does the player's body, which an item thrown back
+        // passes while its colliders are still off.
+        if (moved > TunnelDepth && World.Physics.Raycast(t.LastStep, step / moved, moved, Solid, out var crossed) &&
+            moved - crossed.Distance > TunnelDepth && crossed.Object?.GetComponent<CharacterMover>() == null)
         {
             PutBack(item, body, t, t.LastStep);
             return;
@@ -147,6 +152,16 @@ public sealed class ItemRescue : Behaviour
         else Lost(item, body, t);
     }
 
+    /// <summary>
+    /// The middle of an item's collider (the portal box's is on its first child): its origin lies on its bottom,
+    /// which resting contact pushes a little into the floor.
+    /// </summary>
+    private static Vector3 Probe(SceneObject item)
+    {
+        var part = item.GetComponent<Collider>() == null && item.ChildCount > 0 ? item.GetChild(0) : item;
+        return part.GetComponent<BoxCollider>() is { } box ? part.TransformPoint(box.Center) : part.Position;
+    }
+
     /// <summary>Back to the last reachable place; if that failed before, onto the floor beside it.</summary>
     private void Lost(SceneObject item, RigidBody body, Track t)
     {
@@ -160,9 +175,10 @@ public sealed class ItemRescue : Behaviour
         PutBack(item, body, t, to);
     }
 
+    /// <summary>Puts the item's middle at <paramref name="at"/>, at rest.</summary>
     private void PutBack(SceneObject item, RigidBody body, Track t, Vector3 at)
     {
-        item.Position = at;
+        item.Position = at - (Probe(item) - item.Position);
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         t.LastStep = at;
@@ -177,7 +193,7 @@ public sealed class ItemRescue : Behaviour
     /// </summary>
     public bool IsReachable(SceneObject item)
     {
-        Vector3 p = item.Position;
+        Vector3 p = Probe(item);
         int n = 0;
         // Where a body can stand beside it: just clear of it, and a step further back.
         foreach (float r in StandOff)
@@ -190,7 +206,7 @@ public sealed class ItemRescue : Behaviour
         {
             if (!World.Navigation.SamplePosition(spots[i], 2.5f, out var stand)) continue;
             Vector3 eye = stand + new Vector3(0f, eyeHeight, 0f);
-            if (CanTarget(eye, item)) return true;
+            if (CanTarget(eye, p, item)) return true;
         }
         return false;
     }
@@ -199,9 +215,9 @@ public sealed class ItemRescue : Behaviour
     /// The hand's test from <paramref name="eye"/>. Other usable things in the way (a door, another item) do not
     /// count against it: they can be opened or taken away.
     /// </summary>
-    private bool CanTarget(Vector3 eye, SceneObject item)
+    private bool CanTarget(Vector3 eye, Vector3 middle, SceneObject item)
     {
-        Vector3 to = item.Position - eye;
+        Vector3 to = middle - eye;
         float d = to.Length();
         if (d < 1e-4f || d > GameController.InteractiveReach + 0.5f) return false;
         Vector3 dir = to / d;
