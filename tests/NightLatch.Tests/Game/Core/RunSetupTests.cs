@@ -75,6 +75,16 @@ public class RunSetupTests
     }
 
     [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void PracticeDifficultyRemovesTheManiac(int difficulty, bool present)
+    {
+        var (host, _) = StartRun(prefs: p => p.SetInt(PrefKeys.Difficulty, difficulty));
+        host.Step();
+        Assert.Equal(present, host.Find("Enemy") != null);
+    }
+
+    [Theory]
     [InlineData(false, 0, "0", false)]
     [InlineData(true, 3, "3", true)]
     public void GhostChargesShowAndAnEmptyCountLocksTheButton(bool set, int charges, string shown, bool interactable)
