@@ -130,6 +130,30 @@ public class EnemyAttackTests : IDisposable
     }
 
     [Fact]
+    public void InRussianTheTitleAndPromptAreRussian()
+    {
+        var room = new ManiacRoom(3);
+        room.Prefs.SetInt("Language", 1);
+        room.Freeze();
+        room.PlaceAhead(1.8f);
+        room.Run(2);
+        Assert.Same(ManiacSprites.Title(true), room.LostCanvas.GetChild(1).GetComponent<Image>()!.Sprite);
+        Assert.Equal(LostScreen.PromptRussian, room.LostCanvas.GetChild(2).GetComponent<TextElement>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(ManiacSprites.TitleEnglish)]
+    [InlineData(ManiacSprites.TitleRussian)]
+    public void EveryLetterOfTheTitlesIsDrawn(string title)
+    {
+        // A letter without strokes would silently leave a gap.
+        int letters = title.Count(c => c != ' ');
+        foreach (char c in title.Where(c => c != ' ').Distinct())
+            Assert.NotEmpty(ManiacSprites.TitleStrokes(c.ToString()));
+        Assert.True(ManiacSprites.TitleStrokes(title).Count >= letters * 2);
+    }
+
+    [Fact]
     public void TheTitleTwitchesWithTheGlitchNoise()
     {
         var room = Caught(3);
