@@ -73,12 +73,14 @@ public static class ManiacBody
         burst.LocalPosition = new Vector3(0, 1.9f, 0.08f);
         ParticlePresets.HitBurst(burst);
 
-        return new ManiacRig
+        var rig = new ManiacRig
         {
             Root = root, Body = body, Hips = hips, Spine = spine, Neck = neck, Head = head,
             ArmL = armL, ArmR = armR, ElbowL = elbowL, ElbowR = elbowR,
             LegL = legL, LegR = legR, KneeL = kneeL, KneeR = kneeR, HipHeight = HipHeight,
         };
+        (root.GetComponent<ManiacFigure>() ?? root.AddComponent<ManiacFigure>()).Rig = rig;
+        return rig;
     }
 
     private static (SceneObject hip, SceneObject knee) Leg(SceneObject hips, string side, float x)
