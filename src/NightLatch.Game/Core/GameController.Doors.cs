@@ -20,7 +20,7 @@ public partial class GameController
     /// <summary>Toggles door <paramref name="index"/> (0 to 2 the doors, 3 and 4 the wardrobe); a tap during its clip is ignored.</summary>
     public IEnumerator OpenAndClose(byte index)
     {
-        var anim = door[index];
+        var anim = index < door.Count ? door[index] : null;
         if (anim == null || !anim.IsAlive || anim.IsPlaying) yield break;
         bool wasOpen = isOpenDoor[index];
         anim.Play(DoorClipName(index, wasOpen));

@@ -22,11 +22,14 @@ public static partial class HouseSetup
 
     static partial void AttachInteractions(World world, House house)
     {
-        var gc = house["GameController"].GetComponent<GameController>() ?? house["GameController"].AddComponent<GameController>();
-        if (gc.GetComponent<AudioSource>() == null) gc.Owner.AddComponent<AudioSource>();
-        var player = ReferencesTheHandNeeds(gc, house);
+        var gc = house["GameController"].GetComponent<GameController>();
+        if (gc == null) return;
+        // The drop's throw is a force through one physics step, tuned for bodies of unit mass: a paper note of 20 g
+        // would leave the hand at 50 units per second.
+        foreach (var item in gc.interactiveThing)
+            if (item.GetComponent<RigidBody>() is { } rb) rb.Mass = 1f;
         WireClips(gc);
-        Doors(world, gc, house);
+        Doors(gc, house);
         Chest(gc, house);
         Keypad(gc, house);
         SafeDial(gc, house);
@@ -38,40 +41,7 @@ public static partial class HouseSetup
 
         var rescue = gc.GetComponent<ItemRescue>() ?? gc.Owner.AddComponent<ItemRescue>();
         rescue.gameController = gc;
-        BuildInteractionHud(house["Canvas"], gc, player);
-    }
-
-    /// <summary>
-    /// The player's rig, the items and the power switch as the hand and the inventory use them, where the core's
-    /// wiring has not set them already.
-    /// </summary>
-    private static Player ReferencesTheHandNeeds(GameController gc, House house)
-    {
-        var body = house["Player"];
-        gc.player ??= body.GetComponent<CharacterMover>();
-        gc.cam ??= house["Camera"];
-        gc.Null ??= house["Null"];
-        gc.lantern ??= house["lantern"];
-        gc.gun ??= house["gun"];
-        gc.Interactive ??= house["Interactive"];
-        gc.pistolToDestroy ??= house["Pistol"];
-        gc.shotgunToDestroy ??= house["Shotgun"];
-        if (gc.interactiveThing.Count == 0) gc.interactiveThing.AddRange(house.Items);
-        // The drop's throw is a force through one physics step, tuned for bodies of unit mass: a paper note of 20 g
-        // would leave the hand at 50 units per second.
-        foreach (var item in gc.interactiveThing)
-            if (item.GetComponent<RigidBody>() is { } rb) rb.Mass = 1f;
-        if (gc.generator == null && house.TryGet("Generator", out var generator))
-            gc.generator = generator.GetComponent<AudioSource>() ?? generator.AddComponent<AudioSource>();
-
-        var player = body.GetComponent<Player>() ?? body.AddComponent<Player>();
-        player.gameCtrl ??= gc;
-        player.cam ??= gc.cam;
-        player.Null ??= gc.Null;
-        player.lantern ??= gc.lantern;
-        player.gun ??= gc.gun;
-        player.pistol ??= gc.Null.ChildCount > 2 ? gc.Null.GetChild(2) : null;
-        return player;
+        BuildInteractionHud(house["Canvas"], gc, house["Player"].GetComponent<Player>());
     }
 
     /// <summary>The controller's sounds from the sound bank, where the core's wiring left them unset.</summary>
@@ -103,13 +73,8 @@ public static partial class HouseSetup
     }
 
     /// <summary>The three doors and the wardrobe's two: each hinge swings its leaf by its open yaw and back.</summary>
-    private static void Doors(World world, GameController gc, House house)
+    private static void Doors(GameController gc, House house)
     {
-        if (gc.cupboard == null)
-        {
-            var cupboard = world.Create("Cupboard", gc.Owner);
-            gc.cupboard = cupboard.AddComponent<AudioSource>();
-        }
         if (gc.door.Count > 0) return;
         for (int i = 0; i < house.DoorHinges.Count && i < 5; i++)
         {
@@ -148,18 +113,16 @@ public static partial class HouseSetup
     /// <summary>The keypad's keys and display, and the sliding door it opens with its steam and sound.</summary>
     private static void Keypad(GameController gc, House house)
     {
-        var pad = house["buttons"];
-        gc.buttons ??= pad;
-        if (gc.butMat.Count == 0) gc.butMat.AddRange(house.KeyMaterials);
-        if (gc.lockText == null && pad.FindChild("LockText") is { } anchor)
+        // The display: a green readout on the keypad's screen, the typed digits and the result words alike.
+        if (gc.lockText == null && house["buttons"].FindChild("LockText") is { } anchor)
+            gc.lockText = anchor.GetComponent<Text3D>() ?? anchor.AddComponent<Text3D>();
+        if (gc.lockText is { } display)
         {
-            var display = anchor.GetComponent<Text3D>() ?? anchor.AddComponent<Text3D>();
             display.Color = new Color(0.45f, 1f, 0.55f);
             display.CharacterSize = 0.035f;
             display.Anchor = TextAnchor.MiddleCenter;
             display.Alignment = TextAlignment.Center;
             display.RichText = false;
-            gc.lockText = display;
         }
         if (gc.doorAnim != null || !house.TryGet("KeypadDoor", out var door)) return;
         var source = door.GetComponent<AudioSource>() ?? door.AddComponent<AudioSource>();
