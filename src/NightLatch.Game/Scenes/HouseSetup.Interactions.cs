@@ -227,7 +227,7 @@ public static partial class HouseSetup
 
         var drop = UiBuilder.Image(canvas, "Drop", new Vector2(-370f, 170f), new Vector2(130f), UiSprites.Circle, ButtonBack, BottomRight);
         drop.Enabled = false;
-        var filled = UiBuilder.Image(drop.Owner, "Fill", Vector2.Zero, new Vector2(130f), UiSprites.Circle, Color.White.WithAlpha(0.35f));
+        var filled = UiBuilder.Image(drop.Owner, "Fill", Vector2.Zero, new Vector2(130f), UiSprites.Circle, new Color(1f, 0.85f, 0.45f, 0.7f));
         filled.Type = ImageType.Filled;
         filled.FillMethod = FillMethod.Radial360;
         filled.FillAmount = 0f;
