@@ -95,6 +95,27 @@ public class HouseInteractionTests
         Assert.Equal(new Vector3(0, 1.55f, 0), door.GetChild(3).LocalPosition);
     }
 
+    [Fact]
+    public void TakingThePistolLaysTheShotgunDownAtThePlayersFeet()
+    {
+        var v = HouseVisit.Load();
+        Assert.True(v.Aim(v.House["Shotgun"]));
+        v.Gc.Hand();
+        v.Host.Step();
+        Assert.True(v.Gc.gun!.GetChild(0).ActiveSelf);
+        Assert.False(v.Gc.lantern!.ActiveSelf);
+        Assert.True(v.Gc.gunUI!.GetChild(1).ActiveSelf);
+
+        Assert.True(v.Aim(v.House["Pistol"]));
+        Vector3 feet = v.Mover.Owner.Position + new Vector3(0, v.Mover.Center.Y - v.Mover.Height / 2f, 0);
+        v.Gc.Hand();
+        Assert.True(v.House["PistolHeld"].ActiveSelf);
+        Assert.False(v.Gc.gun.GetChild(0).ActiveSelf);
+        var shotgun = v.House["Shotgun"];
+        Assert.True(shotgun.ActiveSelf);
+        Assert.True(Vector3.Distance(feet + new Vector3(0, 0.02f, 0), shotgun.Position) < 1e-3f, shotgun.Position.ToString());
+    }
+
     private static void Press(HouseVisit v, SceneObject key)
     {
         Assert.True(v.Aim(key), key.Name);
