@@ -25,8 +25,10 @@ public static class BathModels
 
     public static void Toilet(ShapeSink s, HouseMaterials m)
     {
-        s.Cylinder(m.Porcelain, new Vector3(0, 0.18f, 0.08f), 0.15f, 0.36f);
-        s.Ellipsoid(m.Porcelain, new Vector3(0, 0.38f, 0.12f), new Vector3(0.19f, 0.05f, 0.24f));
+        s.Cylinder(m.Porcelain, new Vector3(0, 0.14f, 0.06f), 0.13f, 0.28f);
+        s.Ellipsoid(m.Porcelain, new Vector3(0, 0.3f, 0.12f), new Vector3(0.19f, 0.1f, 0.24f));
+        s.In(Matrix4x4.CreateScale(1f, 1f, 1.25f) * Matrix4x4.CreateTranslation(0, 0.4f, 0.12f), () =>
+            s.Torus(m.Linen, Vector3.Zero, 0.15f, 0.03f, Quaternion.Identity));
         s.Box(m.Porcelain, new Vector3(0, 0.62f, -0.2f), new Vector3(0.42f, 0.38f, 0.18f));
         s.Box(m.Chrome, new Vector3(0.12f, 0.83f, -0.2f), new Vector3(0.05f, 0.01f, 0.05f));
         s.Solid(new Vector3(0, 0.2f, 0.06f), new Vector3(0.38f, 0.4f, 0.5f));

@@ -59,10 +59,7 @@ public static class GarageModels
     public static void TireStack(ShapeSink s, HouseMaterials m, int count)
     {
         for (int i = 0; i < count; i++)
-        {
-            s.Cylinder(m.Rubber, new Vector3(0, 0.11f + i * 0.21f, 0), 0.32f, 0.2f, 20);
-            s.Cylinder(m.Steel, new Vector3(0, 0.11f + i * 0.21f, 0), 0.18f, 0.205f, 12);
-        }
+            s.Torus(m.Rubber, new Vector3(0, 0.1f + i * 0.2f, 0), 0.22f, 0.1f, Quaternion.Identity);
         s.Solid(new Vector3(0, count * 0.105f, 0), new Vector3(0.62f, count * 0.21f, 0.62f));
     }
 

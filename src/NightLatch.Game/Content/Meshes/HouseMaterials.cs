@@ -48,7 +48,7 @@ public sealed class HouseMaterials
         PaintedWood = Tiled("PaintedWood", new Color(0.78f, 0.76f, 0.7f), SurfaceTextures.Plaster, 1f);
         Cardboard = Tiled("Cardboard", new Color(0.62f, 0.46f, 0.3f), SurfaceTextures.Plaster, 0.6f);
 
-        SofaFabric = Tiled("SofaFabric", new Color(0.42f, 0.12f, 0.1f), SurfaceTextures.Fabric, 0.3f);
+        SofaFabric = Tiled("SofaFabric", new Color(0.34f, 0.1f, 0.09f), SurfaceTextures.Fabric, 0.3f);
         BedBlanket = Tiled("BedBlanket", new Color(0.25f, 0.3f, 0.42f), SurfaceTextures.Fabric, 0.3f);
         Linen = Tiled("Linen", new Color(0.8f, 0.78f, 0.72f), SurfaceTextures.Fabric, 0.3f);
         Curtain = Tiled("Curtain", new Color(0.35f, 0.1f, 0.12f), SurfaceTextures.Fabric, 0.4f);

@@ -21,7 +21,7 @@ public static class DecalTextures
     private static readonly Lazy<Texture2D[]> holes = new(() => MakeHoles("BulletHole", new Color(0.05f, 0.04f, 0.03f), 211));
     private static readonly Lazy<Texture2D[]> holes2 = new(() => MakeHoles("BulletHoleSplinter", new Color(0.16f, 0.09f, 0.04f), 223));
 
-    /// <summary>Equirectangular night sky (u around, v from top to bottom): deep blue to a lighter horizon, with stars.</summary>
+    /// <summary>Equirectangular night sky for the sky sphere: deep blue overhead to a lighter horizon, with stars.</summary>
     public static Texture2D NightSky => nightSky.Value;
 
     /// <summary>Grass blades on transparent ground, for crossed quads.</summary>
@@ -54,32 +54,35 @@ public static class DecalTextures
 
     private static Texture2D MakeNightSky()
     {
+        // Meshes count v up from the image's bottom row, and the sky sphere's v runs from its top: the zenith is the
+        // bottom row here, the horizon the middle one.
         var t = Paint(1024, 512, "NightSky", (u, v) =>
         {
-            // v = 0 is straight up, 0.5 the horizon.
-            float h = Math.Clamp(v / 0.5f, 0f, 1f);
+            float fromTop = 1f - v;
+            float h = Math.Clamp(fromTop / 0.5f, 0f, 1f);
             Color zenith = new(0.005f, 0.01f, 0.035f), horizon = new(0.05f, 0.09f, 0.16f);
             Color c = Mix(zenith, horizon, h * h);
-            if (v > 0.5f) c = Shade(horizon, 1f - Math.Clamp((v - 0.5f) * 4f, 0f, 0.8f));
-            float haze = Noise.Fbm(u, v * 0.5f, 6, 4, 301);
+            if (fromTop > 0.5f) c = Shade(horizon, 1f - Math.Clamp((fromTop - 0.5f) * 4f, 0f, 0.8f));
+            float haze = Noise.Fbm(u, fromTop * 0.5f, 6, 4, 301);
             return Shade(c, 0.85f + 0.3f * haze);
         });
         t.Repeat = false;
         var rnd = new Random(307);
-        for (int i = 0; i < 1400; i++)
+        for (int i = 0; i < 1600; i++)
         {
             int x = rnd.Next(t.Width);
-            int y = (int)(Math.Pow(rnd.NextDouble(), 1.4) * t.Height * 0.5);
-            float b = 0.35f + 0.65f * (float)Math.Pow(rnd.NextDouble(), 3);
+            int fromTop = (int)(Math.Pow(rnd.NextDouble(), 1.4) * t.Height * 0.48);
+            int y = t.Height - 1 - fromTop;
+            float b = 0.45f + 0.55f * (float)Math.Pow(rnd.NextDouble(), 3);
             Color star = new(b, b, Math.Min(1f, b * 1.1f));
             t.SetPixel(x, y, star);
-            if (b > 0.85f)
+            if (b > 0.7f)
             {
-                Color halo = Shade(star, 0.45f);
-                if (x > 0) t.SetPixel(x - 1, y, halo);
-                if (x < t.Width - 1) t.SetPixel(x + 1, y, halo);
+                Color halo = Shade(star, 0.55f);
+                t.SetPixel((x + 1) % t.Width, y, halo);
+                t.SetPixel((x + t.Width - 1) % t.Width, y, halo);
                 if (y > 0) t.SetPixel(x, y - 1, halo);
-                t.SetPixel(x, y + 1, halo);
+                if (y < t.Height - 1) t.SetPixel(x, y + 1, halo);
             }
         }
         t.Apply();
@@ -89,7 +92,8 @@ public static class DecalTextures
     private static Texture2D MakeGrassBlades()
     {
         var t = new Texture2D(128, 128, "GrassBlades") { Repeat = false };
-        t.Fill(Color.Clear);
+        // Transparent pixels keep the grass's colour, so filtering at the blades' edges does not darken them.
+        t.Fill(new Color(0.2f, 0.32f, 0.1f, 0f));
         var rnd = new Random(401);
         for (int b = 0; b < 70; b++)
         {
@@ -104,7 +108,7 @@ public static class DecalTextures
                 float cx = x0 + lean * f * f;
                 float w = width * (1 - f);
                 for (int x = (int)(cx - w); x <= (int)(cx + w); x++)
-                    if (x >= 0 && x < 128) t.SetPixel(x, 127 - y, Shade(col, 0.6f + 0.5f * f));
+                    if (x >= 0 && x < 128) t.SetPixel(x, 127 - y, Shade(col, 0.8f + 0.4f * f));
             }
         }
         t.Apply();
@@ -114,14 +118,14 @@ public static class DecalTextures
     private static Texture2D MakeLeaves()
     {
         var t = new Texture2D(128, 128, "Leaves") { Repeat = false };
-        t.Fill(Color.Clear);
+        t.Fill(new Color(0.14f, 0.24f, 0.09f, 0f));
         var rnd = new Random(409);
         for (int l = 0; l < 260; l++)
         {
             double a = rnd.NextDouble() * Math.PI * 2, r = Math.Sqrt(rnd.NextDouble()) * 56;
             float cx = 64 + (float)(Math.Cos(a) * r), cy = 64 + (float)(Math.Sin(a) * r);
             float size = 3 + (float)rnd.NextDouble() * 4;
-            Color col = Mix(new Color(0.06f, 0.14f, 0.05f), new Color(0.16f, 0.26f, 0.09f), (float)rnd.NextDouble());
+            Color col = Mix(new Color(0.12f, 0.24f, 0.08f), new Color(0.26f, 0.4f, 0.14f), (float)rnd.NextDouble());
             for (int y = (int)(cy - size); y <= (int)(cy + size); y++)
                 for (int x = (int)(cx - size); x <= (int)(cx + size); x++)
                 {

@@ -29,7 +29,7 @@ public static class SurfaceTextures
     private static readonly Lazy<Texture2D>[] wallpapers =
     {
         new(() => MakeWallpaper("Wallpaper0", new Color(0.33f, 0.4f, 0.3f), new Color(0.45f, 0.5f, 0.36f), 0, 101)),
-        new(() => MakeWallpaper("Wallpaper1", new Color(0.45f, 0.2f, 0.17f), new Color(0.55f, 0.33f, 0.24f), 1, 103)),
+        new(() => MakeWallpaper("Wallpaper1", new Color(0.36f, 0.16f, 0.14f), new Color(0.46f, 0.27f, 0.2f), 1, 103)),
         new(() => MakeWallpaper("Wallpaper2", new Color(0.58f, 0.52f, 0.4f), new Color(0.5f, 0.42f, 0.3f), 2, 107)),
         new(() => MakeWallpaper("Wallpaper3", new Color(0.24f, 0.3f, 0.4f), new Color(0.34f, 0.4f, 0.5f), 0, 109)),
     };
@@ -128,7 +128,9 @@ public static class SurfaceTextures
         {
             float n = Noise.Fbm(u, v, 4, 5, seed);
             float speck = Noise.Hash((int)(u * Size), (int)(v * Size), seed + 3) > 0.93f ? 0.85f : 1f;
-            float crack = MathF.Abs(Noise.Fbm(u, v, 3, 4, seed + 5) - 0.5f) < 0.006f ? 0.6f : 1f;
+            // Hairline cracks, only where a second noise allows them.
+            bool cracked = Noise.Fbm(u, v, 2, 2, seed + 11) > 0.62f && MathF.Abs(Noise.Fbm(u, v, 3, 4, seed + 5) - 0.5f) < 0.0025f;
+            float crack = cracked ? 0.78f : 1f;
             float stain = Math.Clamp((Noise.Fbm(u, v, 2, 3, seed + 9) - 0.55f) * 2.5f, 0f, 0.35f);
             Color c = Shade(grey, (0.75f + 0.45f * n) * speck * crack);
             return Mix(c, new Color(0.18f, 0.17f, 0.14f), stain);
@@ -144,10 +146,10 @@ public static class SurfaceTextures
             int col = (int)MathF.Floor(ru);
             float mortar = MathF.Min(Seam(ru, 0.035f), Seam(rv, 0.07f));
             float tone = Noise.Hash(Wrap(col, cols), row, seed);
-            Color brickColor = Mix(new Color(0.45f, 0.2f, 0.14f), new Color(0.6f, 0.33f, 0.22f), tone);
+            Color brickColor = Mix(new Color(0.32f, 0.16f, 0.12f), new Color(0.46f, 0.27f, 0.2f), tone);
             float n = Noise.Fbm(u, v, 8, 3, seed + 1);
             brickColor = Shade(brickColor, 0.8f + 0.3f * n);
-            return Mix(new Color(0.42f, 0.4f, 0.36f), brickColor, mortar);
+            return Mix(new Color(0.36f, 0.34f, 0.31f), brickColor, mortar);
         });
 
     private static int Wrap(int i, int n) => ((i % n) + n) % n;

@@ -6,8 +6,9 @@ using NightLatch.Game.Content.Meshes;
 namespace NightLatch.Game.Scenes.HouseBuild;
 
 /// <summary>
-/// The few lamps of the dark house: dim warm bulbs, two of which flicker, and the lab's cold light. Together with
-/// the flashlight, the maniac's faint glow and the portal they stay within the renderer's lights.
+/// The few lamps of the dark house: dim warm bulbs in the hall and the garage, which flicker, the lab's cold light
+/// and the living room's wall lamp; the kitchen's and the basement's bulbs only glow. Every light costs each lit
+/// pixel, so there are four, with ranges that keep them to their rooms.
 /// </summary>
 public static class HouseLights
 {
@@ -27,14 +28,14 @@ public static class HouseLights
     public static void Build(HouseContext ctx)
     {
         var warm = new Color(1f, 0.74f, 0.45f);
-        Pendant(ctx, "HallLamp", new Vector3(-3.0f, 2.8f, 0.5f), warm, 0.9f, 6.5f, FloorPlan.Hall, flickers: true);
-        Pendant(ctx, "KitchenLamp", new Vector3(-5.7f, 2.8f, -3.1f), warm, 0.75f, 5.5f, FloorPlan.Kitchen);
-        Pendant(ctx, "GarageLamp", new Vector3(5.75f, 3.4f, -2.4f), new Color(1f, 0.85f, 0.6f), 1.0f, 7f, FloorPlan.Garage, flickers: true);
-        Pendant(ctx, "BasementLamp", new Vector3(-1.3f, -0.2f, -3.1f), warm, 0.8f, 6f, FloorPlan.Basement);
-        Pendant(ctx, "LabLamp", new Vector3(5.25f, 2.8f, 3.9f), new Color(0.55f, 0.85f, 1f), 0.9f, 7f, FloorPlan.Lab);
+        Pendant(ctx, "HallLamp", new Vector3(-3.0f, 2.8f, 0.5f), warm, 0.7f, 5.5f, FloorPlan.Hall, flickers: true);
+        Pendant(ctx, "KitchenLamp", new Vector3(-5.7f, 2.8f, -3.1f), warm, 0f, 0f, FloorPlan.Kitchen);
+        Pendant(ctx, "GarageLamp", new Vector3(5.75f, 3.4f, -2.4f), new Color(1f, 0.85f, 0.6f), 0.75f, 5.5f, FloorPlan.Garage, flickers: true);
+        Pendant(ctx, "BasementLamp", new Vector3(-1.3f, -0.2f, -3.1f), warm, 0f, 0f, FloorPlan.Basement);
+        Pendant(ctx, "LabLamp", new Vector3(5.25f, 2.8f, 3.9f), new Color(0.55f, 0.85f, 1f), 0.65f, 5.5f, FloorPlan.Lab);
     }
 
-    /// <summary>A bare bulb on a cord hanging from the ceiling at <paramref name="ceiling"/>.</summary>
+    /// <summary>A bare bulb on a cord hanging from the ceiling at <paramref name="ceiling"/>; it lights when given a range.</summary>
     private static void Pendant(HouseContext ctx, string name, Vector3 ceiling, Color color, float intensity, float range, string room, bool flickers = false)
     {
         var m = ctx.Materials;
@@ -47,6 +48,6 @@ public static class HouseLights
         });
         var bulb = ctx.Create(name, ceiling - new Vector3(0, drop, 0), Quaternion.Identity);
         LocalModel.Build(bulb, s => s.Sphere(m.BulbWarm, Vector3.Zero, 0.04f), receivesLight: false);
-        Lamp(ctx, bulb, color, intensity, range, flickers);
+        if (range > 0f) Lamp(ctx, bulb, color, intensity, range, flickers);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 
 namespace NightLatch.Game.Scenes.HouseBuild;
@@ -8,7 +9,7 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 /// A developer scene for looking at the house: its structure as scene 2 builds it (without the game's behaviours
 /// and HUD), with the player's eyes put at the view named by the environment variable NIGHTLATCH_VIEW
 /// ("x,y,z,yaw,pitch": the eye's position, heading and pitch down in degrees) or by one of the named
-/// <see cref="Views"/>. Never part of a run.
+/// <see cref="Views"/>; NIGHTLATCH_FOG=1 turns the fog on. Never part of a run.
 /// </summary>
 public static class HouseTourScene
 {
@@ -37,6 +38,14 @@ public static class HouseTourScene
         var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, view.pitch * MathF.PI / 180f);
         player.GetChild(0).LocalRotation = pitch;
         player.GetChild(1).LocalRotation = pitch;
+        // The air as the game sets it: the street's sky and fog colour outside, the fog when asked for.
+        var env = house["House"].GetComponent<EnvironmentSettings>()!;
+        if (view.eye.Y > FloorPlan.StreetY - 10f)
+        {
+            env.Skybox = house.Sky;
+            env.FogColor = new Color(0.04f, 0.09f, 0.12f);
+        }
+        env.Fog = System.Environment.GetEnvironmentVariable("NIGHTLATCH_FOG") == "1";
         yield return 1f;
     }
 

@@ -96,7 +96,7 @@ public static class LivingPieces
         var lamp = ctx.Create("Lamp_wall", pose);
         HouseContext.Usable(lamp, new Vector3(0, 0.02f, 0.12f), new Vector3(0.22f, 0.3f, 0.26f));
         var bulb = ctx.Child("LampWallLight", lamp, new Vector3(0, 0.05f, 0.2f));
-        HouseLights.Lamp(ctx, bulb, new Color(1f, 0.72f, 0.42f), 1.1f, 6.5f);
+        HouseLights.Lamp(ctx, bulb, new Color(1f, 0.72f, 0.42f), 0.75f, 5f);
         LocalModel.Build(lamp, s =>
         {
             s.Box(m.Brass, new Vector3(0, 0, 0.01f), new Vector3(0.1f, 0.16f, 0.02f));

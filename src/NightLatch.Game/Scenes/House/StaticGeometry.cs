@@ -9,7 +9,8 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 /// <summary>
 /// The house's unmoving geometry, merged: every shape drawn into it lands in one mesh per (group, material), where a
 /// group is a room, so the renderer draws a handful of meshes per room and can skip rooms out of view. Solids become
-/// static box colliders on the "Default" layer. Texture coordinates follow world metres, so merged walls tile evenly.
+/// static box colliders on the "Default" layer. Texture coordinates of tiling materials follow world metres, so
+/// merged walls tile evenly; pictures keep their own.
 /// </summary>
 public sealed class StaticGeometry : ShapeSink
 {
@@ -50,7 +51,9 @@ public sealed class StaticGeometry : ShapeSink
             batches[key] = b = new MeshBuilder();
             if (!groupOrder.Contains(Group)) groupOrder.Add(Group);
         }
-        b.AppendWorldUv(mesh, world, 1f);
+        // Pictures (textures that do not repeat) keep their own coordinates; tiling surfaces follow world metres.
+        if (material.Texture is { Repeat: false }) b.Append(mesh, world);
+        else b.AppendWorldUv(mesh, world, 1f);
     }
 
     protected override void AddSolid(Vector3 size, Matrix4x4 world)
