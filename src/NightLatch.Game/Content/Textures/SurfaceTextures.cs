@@ -104,7 +104,8 @@ public static class SurfaceTextures
     private static Texture2D MakeGrain(string name, Color wood, int seed) =>
         Paint(Size, Size, name, (u, v) =>
         {
-            float n = Noise.Value(u * 4, v * 48, 4, 48, seed) * 0.6f + Noise.Fbm(u, v, 4, 3, seed + 1) * 0.4f;
+            // Grain runs along v (up a door, along a board): the noise changes fast across it, slowly along it.
+            float n = Noise.Value(u * 48, v * 4, 48, 4, seed) * 0.6f + Noise.Fbm(u, v, 4, 3, seed + 1) * 0.4f;
             float rings = 0.5f + 0.5f * MathF.Sin((u * 14 + n * 4) * MathF.PI);
             return Shade(wood, 0.75f + 0.25f * rings + 0.2f * n);
         });

@@ -59,7 +59,7 @@ public static class Decor
     {
         var m = ctx.Materials;
         var glass = new Material(new Color(0.2f, 0.35f, 0.2f, 0.75f), null, "BottleGlass") { Blend = BlendMode.Alpha };
-        Pose table = Placement.Free(Kitchen, 2.22f, 2.8f, 90f).Resolve(Room(Kitchen));
+        Pose table = Placement.Free(Kitchen, 2.2f, 2.8f, 90f).Resolve(Room(Kitchen));
         Prop(ctx, "Bottle", table.Transform(new Vector3(0.2f, KitchenModels.TableTop, 0.1f)), new Vector3(0.07f, 0.28f, 0.07f), 0.5f,
             s => { s.Cylinder(glass, new Vector3(0, 0.1f, 0), 0.035f, 0.2f, 12); s.Cylinder(glass, new Vector3(0, 0.24f, 0), 0.013f, 0.08f, 8); });
         Prop(ctx, "Bottle", table.Transform(new Vector3(-0.25f, KitchenModels.TableTop, -0.15f)), new Vector3(0.07f, 0.28f, 0.07f), 0.5f,

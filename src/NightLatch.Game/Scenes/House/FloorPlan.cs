@@ -46,7 +46,7 @@ public static class FloorPlan
     public static readonly OpeningSpec[] Openings =
     {
         new("Door_1", Hall, Bedroom, -6.2f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
-        new("Door_2", Hall, Bathroom, -2.25f, 0.8f, GroundY, 2.1f, OpeningKind.Door),
+        new("Door_2", Hall, Bathroom, -2.25f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
         new("Door_3", Hall, Study, 0f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
         new("KeypadDoor", Hall, Lab, 5.25f, 1.6f, GroundY, 2.2f, OpeningKind.KeypadDoor),
         new("BigDoor_Living", Hall, Living, -1.5f, 1.2f, GroundY, 2.2f, OpeningKind.BigDoor),

@@ -59,9 +59,10 @@ public static class Furnishing
         Wall("CounterSouth", Kitchen, Side.South, 1.63f, KitchenModels.CounterDepth, (s, m) => KitchenModels.CounterRun(s, m, 2.0f)),
         Wall("CupboardsWest", Kitchen, Side.West, 2.3f, 0.34f, (s, m) => KitchenModels.UpperCabinets(s, m, 2.4f)),
         Wall("Fridge", Kitchen, Side.West, 4.45f, 0.7f, KitchenModels.Fridge, wooden: false),
-        Free("KitchenTable", Kitchen, 2.4f, 2.8f, 90, (s, m) => KitchenModels.Table(s, m, 1.1f, 0.8f)),
-        Free("KitchenChairW", Kitchen, 1.75f, 2.8f, 90, KitchenModels.Chair),
-        Free("KitchenChairE", Kitchen, 3.05f, 2.9f, 265, KitchenModels.Chair),
+        // The table stands clear of the big door's swing and the maniac's way in; a chair at each end.
+        Free("KitchenTable", Kitchen, 2.2f, 2.8f, 90, (s, m) => KitchenModels.Table(s, m, 1.1f, 0.8f)),
+        Free("KitchenChairN", Kitchen, 2.2f, 3.6f, 180, KitchenModels.Chair),
+        Free("KitchenChairS", Kitchen, 2.25f, 2.0f, 10, KitchenModels.Chair),
 
         // Garage: workbench on the west wall, shelving and tyres under the loft.
         Wall("Workbench", Garage, Side.West, 3.8f, GarageModels.WorkbenchDepth, (s, m) => GarageModels.Workbench(s, m, 1.8f)),

@@ -24,7 +24,7 @@ public static class HouseNavigation
         BoundsMin = new Vector2(-19f, -7f),
         BoundsMax = new Vector2(19f, 19f),
         CellSize = 0.25f,
-        AgentRadius = 0.35f,
+        AgentRadius = 0.3f,
         AgentHeight = 1.9f,
         StepHeight = 0.3f,
         Floors =

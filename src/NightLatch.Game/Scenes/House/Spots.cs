@@ -48,8 +48,11 @@ public static class Spots
     public static readonly Placement Keypad = Placement.AgainstWall(Hall, Side.North, 14.37f, 0.03f, 1.3f);
     public static readonly Placement Hatch = Placement.AgainstWall(Boiler, Side.West, 2.67f, 0.06f, 1.3f);
 
-    /// <summary>Where the player starts: in the hall at the bedroom door, facing north (+z).</summary>
-    public static readonly Vector3 PlayerStart = new(-6.2f, 0f, 0.3f);
+    /// <summary>
+    /// Where the player starts: in the bedroom by its door, facing north (+z, where the first look drag turns him
+    /// anyway), the bed and the chest ahead.
+    /// </summary>
+    public static readonly Vector3 PlayerStart = new(-4.7f, 0f, 2.1f);
 
     /// <summary>Where the maniac starts: in the basement.</summary>
     public static readonly Vector3 EnemyStart = new(-2.0f, BasementY, -3.6f);

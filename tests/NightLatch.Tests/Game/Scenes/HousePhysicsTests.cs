@@ -32,7 +32,8 @@ public sealed class HousePhysicsTests
         Assert.Equal(PlayerRig.EyeBase, player.Position.Y, 2);
         Assert.True(mover.IsGrounded);
 
-        // Along the hall to the stair door, through it (opened) and down the flight.
+        // From the hall's west end along the hall to the stair door, through it (opened) and down the flight.
+        mover.Teleport(new Vector3(-6.2f, PlayerRig.EyeBase, 0.3f));
         Walk(host, mover, new Vector3(2.0f, 0, 0), 4.2);
         Assert.InRange(player.Position.X, 2.0f, 3.0f);
         var stairDoor = house["BigDoor:BigDoor_Stairs"];

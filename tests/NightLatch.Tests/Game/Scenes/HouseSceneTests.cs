@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightLatch.Engine.Hosting;
+using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Physics;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
@@ -97,6 +98,25 @@ public sealed class HouseSceneTests
             Assert.Equal(FloorPlan.Lab, FloorPlan.RoomAt(anchor.Position)?.Name);
         }
         foreach (var p in House.PatrolPoints) Assert.True(World.Navigation.IsWalkable(p.Position), $"patrol point {p.Name} at {p.Position}");
+    }
+
+    [Fact]
+    public void ManiacWalksFromHisStartToEveryPatrolPointAndEveryRoomOfBothFloors()
+    {
+        var start = Get("Enemy").Position;
+        var corners = new List<Vector3>();
+        foreach (var p in House.PatrolPoints)
+            Assert.Equal(NavPathStatus.Complete, World.Navigation.FindPath(start, p.Position, corners));
+        // Through the doorways (kept open in the grid while the doors are shut) into the rooms behind them.
+        foreach (var room in FloorPlan.Rooms.Where(r => r.Name != FloorPlan.Stairs))
+        {
+            var centre = room.Center;
+            Assert.True(World.Navigation.SamplePosition(centre, 2.5f, out var onGrid), $"{room.Name} has no walkable cell near its centre");
+            Assert.True(FloorPlan.RoomAt(onGrid + Vector3.UnitY) == room, $"{room.Name}: nearest walkable cell {onGrid} is elsewhere");
+            Assert.Equal(NavPathStatus.Complete, World.Navigation.FindPath(start, onGrid, corners));
+        }
+        // The street is a floor of its own, out of his reach.
+        Assert.Equal(NavPathStatus.Partial, World.Navigation.FindPath(start, new Vector3(3f, FloorPlan.StreetY, 3f), corners));
     }
 
     [Fact]
