@@ -67,7 +67,9 @@ internal sealed class GpuTextureCache : IDisposable
         else
         {
             Raylib.GenTextureMipmaps(ref t);
-            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+            // Bilinear within the nearest mip level: on the software rasterizer blending two levels costs about a
+            // tenth of the house's frame for no visible gain at these texture sizes.
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         }
         Raylib.SetTextureWrap(t, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return t;
