@@ -86,6 +86,7 @@ public static partial class HouseSetup
         var keys = world.Create("DesktopControls").AddComponent<DesktopControls>();
         keys.joystick = joystick;
         keys.look = hud.Look;
+        keys.Owner.AddComponent<RenderScaleGovernor>();
 
         var prefs = world.Prefs;
         CameraRotation.sensitivity = prefs.HasKey(PrefKeys.Sensitivity) ? prefs.GetFloat(PrefKeys.Sensitivity) : DefaultSensitivity;

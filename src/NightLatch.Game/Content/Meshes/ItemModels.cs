@@ -3,20 +3,20 @@ using System.Numerics;
 namespace NightLatch.Game.Content.Meshes;
 
 /// <summary>
-/// The carriable items, the guns and the flashlight. A carriable item lies at rest on its −z face: its origin is
-/// on the surface under its centre, it rises toward local −z and its long axis runs along x, so that the hand's
-/// pose shows its face to the camera (the spawn points turn local −z up). Sizes are the collider boxes of the
-/// models; <see cref="RestCenter"/> gives each box's centre.
+/// The carriable items, the guns and the flashlight. A carriable item rests upright: its origin on the surface
+/// under its centre, local y up (as the spawn points stand). The flat ones lie with their long axis along x, the
+/// crowbar along z, so that the hand's poses show them. Sizes are the collider boxes of the models;
+/// <see cref="RestCenter"/> gives each box's centre.
 /// </summary>
 public static class ItemModels
 {
     // Thin items get boxes at least 2.5 cm thick (rising above the model) and 4 cm wide: smaller ones sink into or
     // rock off what they rest on.
-    public static readonly Vector3 RustKeySize = new(0.13f, 0.05f, 0.025f);
-    public static readonly Vector3 KeySize = new(0.07f, 0.04f, 0.025f);
-    public static readonly Vector3 UsbSize = new(0.06f, 0.04f, 0.025f);
-    public static readonly Vector3 WrenchSize = new(0.23f, 0.05f, 0.025f);
-    public static readonly Vector3 CrowbarSize = new(0.62f, 0.09f, 0.03f);
+    public static readonly Vector3 RustKeySize = new(0.13f, 0.025f, 0.05f);
+    public static readonly Vector3 KeySize = new(0.07f, 0.025f, 0.04f);
+    public static readonly Vector3 UsbSize = new(0.06f, 0.025f, 0.04f);
+    public static readonly Vector3 WrenchSize = new(0.23f, 0.025f, 0.05f);
+    public static readonly Vector3 CrowbarSize = new(0.09f, 0.03f, 0.62f);
     public static readonly Vector3 PaperSize = new(0.297f, 0.21f, 0.025f);
     public static readonly Vector3 PortalBoxSize = new(0.22f, 0.15f, 0.22f);
     public static readonly Vector3 CartridgesSize = new(0.11f, 0.065f, 0.075f);
@@ -26,85 +26,92 @@ public static class ItemModels
     /// <summary>The canister's world scale (its model is drawn at 1 / scale so the game's scale numbers hold).</summary>
     public const float CanisterScale = 0.035f;
 
-    /// <summary>The canister's collider in its model units: 0.27 long, 0.34 high (its up is local y), 0.14 wide.</summary>
-    public static readonly Vector3 CanisterModelSize = new Vector3(0.27f, 0.34f, 0.14f) / CanisterScale;
+    /// <summary>The jerrycan is drawn at three quarters of its model's size, a five-litre can: in the hand it still fills much of the view.</summary>
+    private const float CanisterSizeFactor = 0.75f;
 
-    /// <summary>The centre of a resting item's collider box: half its thickness above the surface.</summary>
-    public static Vector3 RestCenter(Vector3 size) => new(0, 0, -size.Z / 2);
+    /// <summary>The canister's collider in its model units: 0.2 long, 0.255 high, 0.105 wide.</summary>
+    public static readonly Vector3 CanisterModelSize = new Vector3(0.27f, 0.34f, 0.14f) * CanisterSizeFactor / CanisterScale;
 
-    private static readonly Quaternion Flat = ShapeSink.Euler(90, 0, 0);
+    /// <summary>The centre of a resting item's collider box: half its height above the surface.</summary>
+    public static Vector3 RestCenter(Vector3 size) => new(0, size.Y / 2, 0);
 
     public static void RustKey(ShapeSink s, HouseMaterials m)
     {
-        const float z = -0.006f;
-        s.Torus(m.RustyMetal, new Vector3(-0.042f, 0, z), 0.018f, 0.005f, Flat);
-        s.Rod(m.RustyMetal, new Vector3(-0.024f, 0, z), new Vector3(0.062f, 0, z), 0.0045f);
-        s.Box(m.RustyMetal, new Vector3(0.052f, -0.01f, z), new Vector3(0.018f, 0.02f, 0.008f));
-        s.Box(m.RustyMetal, new Vector3(0.045f, -0.016f, z), new Vector3(0.006f, 0.008f, 0.008f));
+        const float y = 0.006f;
+        s.Torus(m.RustyMetal, new Vector3(-0.042f, y, 0), 0.018f, 0.005f, Quaternion.Identity);
+        s.Rod(m.RustyMetal, new Vector3(-0.024f, y, 0), new Vector3(0.062f, y, 0), 0.0045f);
+        s.Box(m.RustyMetal, new Vector3(0.052f, y, 0.01f), new Vector3(0.018f, 0.008f, 0.02f));
+        s.Box(m.RustyMetal, new Vector3(0.045f, y, 0.016f), new Vector3(0.006f, 0.008f, 0.008f));
     }
 
     public static void Key(ShapeSink s, HouseMaterials m)
     {
-        const float z = -0.002f;
-        s.Cylinder(m.Brass, new Vector3(-0.022f, 0, z), 0.013f, 0.004f, Flat, 14);
-        s.Box(m.Brass, new Vector3(0.012f, 0, z), new Vector3(0.044f, 0.008f, 0.003f));
+        const float y = 0.002f;
+        s.Cylinder(m.Brass, new Vector3(-0.022f, y, 0), 0.013f, 0.004f, 14);
+        s.Box(m.Brass, new Vector3(0.012f, y, 0), new Vector3(0.044f, 0.003f, 0.008f));
         for (int i = 0; i < 4; i++)
-            s.Box(m.Brass, new Vector3(0.0f + i * 0.009f, -0.005f, z), new Vector3(0.005f, 0.004f, 0.003f));
+            s.Box(m.Brass, new Vector3(0.0f + i * 0.009f, y, 0.005f), new Vector3(0.005f, 0.003f, 0.004f));
     }
 
     public static void Usb(ShapeSink s, HouseMaterials m)
     {
-        s.Box(m.BlackMetal, new Vector3(-0.006f, 0, -0.005f), new Vector3(0.045f, 0.019f, 0.009f));
-        s.Box(m.Chrome, new Vector3(0.022f, 0, -0.005f), new Vector3(0.013f, 0.012f, 0.0045f));
-        s.Box(m.GreenLed, new Vector3(-0.02f, 0, -0.0096f), new Vector3(0.004f, 0.004f, 0.001f));
+        s.Box(m.BlackMetal, new Vector3(-0.006f, 0.005f, 0), new Vector3(0.045f, 0.009f, 0.019f));
+        s.Box(m.Chrome, new Vector3(0.022f, 0.005f, 0), new Vector3(0.013f, 0.0045f, 0.012f));
+        s.Box(m.GreenLed, new Vector3(-0.02f, 0.0096f, 0), new Vector3(0.004f, 0.001f, 0.004f));
     }
 
-    /// <summary>A jerrycan drawn in model units (metres / <see cref="CanisterScale"/>), its up along y, lying on its broad side.</summary>
+    /// <summary>A jerrycan drawn in model units (metres / <see cref="CanisterScale"/>), standing on its base.</summary>
     public static void Canister(ShapeSink s, HouseMaterials m)
     {
-        float k = 1f / CanisterScale;
+        float k = CanisterSizeFactor / CanisterScale;
         s.In(Matrix4x4.CreateScale(k), () =>
         {
-            const float z = -0.07f;
-            s.Box(m.CanisterPaint, new Vector3(0, -0.025f, z), new Vector3(0.27f, 0.29f, 0.14f));
-            s.Box(m.CanisterPaint, new Vector3(0, -0.02f, z), new Vector3(0.2f, 0.2f, 0.145f));
+            s.Box(m.CanisterPaint, new Vector3(0, 0.145f, 0), new Vector3(0.27f, 0.29f, 0.14f));
+            s.Box(m.CanisterPaint, new Vector3(0, 0.15f, 0), new Vector3(0.2f, 0.2f, 0.145f));
             foreach (float x in new[] { -0.07f, 0f, 0.07f })
-                s.Box(m.CanisterPaint, new Vector3(x - 0.02f, 0.145f, z), new Vector3(0.025f, 0.05f, 0.03f));
-            s.Box(m.CanisterPaint, new Vector3(-0.02f, 0.165f, z), new Vector3(0.17f, 0.02f, 0.035f));
-            s.Cylinder(m.BlackMetal, new Vector3(0.1f, 0.13f, z), 0.022f, 0.04f, ShapeSink.Euler(0, 0, -30), 10);
+                s.Box(m.CanisterPaint, new Vector3(x - 0.02f, 0.315f, 0), new Vector3(0.025f, 0.05f, 0.03f));
+            s.Box(m.CanisterPaint, new Vector3(-0.02f, 0.335f, 0), new Vector3(0.17f, 0.02f, 0.035f));
+            s.Cylinder(m.BlackMetal, new Vector3(0.1f, 0.3f, 0), 0.022f, 0.04f, ShapeSink.Euler(0, 0, -30), 10);
         });
     }
 
     public static void Wrench(ShapeSink s, HouseMaterials m)
     {
-        const float z = -0.005f;
-        s.Box(m.Chrome, new Vector3(0, 0, z), new Vector3(0.16f, 0.02f, 0.008f));
-        s.Box(m.Chrome, new Vector3(0.09f, 0, z), new Vector3(0.03f, 0.046f, 0.009f));
-        foreach (float y in new[] { -0.015f, 0.015f })
-            s.Box(m.Chrome, new Vector3(0.11f, y, z), new Vector3(0.025f, 0.012f, 0.009f));
-        s.Torus(m.Chrome, new Vector3(-0.095f, 0, z), 0.016f, 0.0055f, Flat);
+        const float y = 0.005f;
+        s.Box(m.Chrome, new Vector3(0, y, 0), new Vector3(0.16f, 0.008f, 0.02f));
+        s.Box(m.Chrome, new Vector3(0.09f, y, 0), new Vector3(0.03f, 0.009f, 0.046f));
+        foreach (float z in new[] { -0.015f, 0.015f })
+            s.Box(m.Chrome, new Vector3(0.11f, y, z), new Vector3(0.025f, 0.009f, 0.012f));
+        s.Torus(m.Chrome, new Vector3(-0.095f, y, 0), 0.016f, 0.0055f, Quaternion.Identity);
     }
 
+    /// <summary>Where the crowbar's box sits: the bar runs from 0.1 behind its origin to 0.52 ahead (−z).</summary>
+    public static readonly Vector3 CrowbarCenter = new(0, 0.015f, -0.21f);
+
+    /// <summary>
+    /// A crowbar along z, held near its +z end (the origin): the hooked end reaches forward (−z), which is what puts
+    /// it in view in the hand's pose.
+    /// </summary>
     public static void Crowbar(ShapeSink s, HouseMaterials m)
     {
         const float r = 0.012f;
-        var z = new Vector3(0, 0, -r);
-        s.Rod(m.RustyMetal, z + new Vector3(-0.24f, 0, 0), z + new Vector3(0.24f, 0, 0), r);
+        var y = new Vector3(0, r, CrowbarCenter.Z);
+        s.Rod(m.RustyMetal, y + new Vector3(0, 0, -0.24f), y + new Vector3(0, 0, 0.24f), r);
         // The hooked end curls sideways in the resting plane, so the bar lies flat.
-        Vector3 p = z + new Vector3(-0.24f, 0, 0);
+        Vector3 p = y + new Vector3(0, 0, -0.24f);
         for (int i = 1; i <= 4; i++)
         {
             float a = i * MathF.PI / 4;
-            var q = z + new Vector3(-0.24f - 0.035f * MathF.Sin(a), 0.035f * (1 - MathF.Cos(a)), 0);
+            var q = y + new Vector3(0.035f * (1 - MathF.Cos(a)), 0, -0.24f - 0.035f * MathF.Sin(a));
             s.Rod(m.RustyMetal, p, q, r);
             p = q;
         }
-        s.Box(m.RustyMetal, z + new Vector3(0.28f, 0.005f, 0), new Vector3(0.08f, 0.028f, 0.01f), ShapeSink.Euler(0, 0, 8));
-        s.Box(m.Curtain, z + new Vector3(0.05f, 0, 0), new Vector3(0.1f, 0.03f, 0.03f));
+        s.Box(m.RustyMetal, y + new Vector3(0.005f, 0, 0.28f), new Vector3(0.028f, 0.01f, 0.08f), ShapeSink.Euler(0, 8, 0));
+        s.Box(m.Curtain, y + new Vector3(0, 0, 0.06f), new Vector3(0.03f, 0.03f, 0.1f));
     }
 
     /// <summary>
-    /// The note: a sheet in the xy plane lying on the origin, written on its −z face with the writing's up along
+    /// The note (never put on a spawn point): a sheet in the xy plane lying on the origin, written on its −z face with the writing's up along
     /// +x and its right along −y (how the hand's pose shows it upright).
     /// </summary>
     public static void Paper(ShapeSink s, HouseMaterials m)

@@ -47,6 +47,6 @@ public static class BathroomPieces
 
         Pose shelf = Spots.Of(Spots.BathShelf);
         ctx.StaticIn(FloorPlan.Bathroom, shelf, s => BathModels.WallShelf(s, m, 0.5f));
-        ctx.SpawnPoint(4, shelf.Transform(new Vector3(-0.1f, 0f, 0.01f)), shelf.Yaw + 90f);
+        ctx.SpawnPoint(4, shelf.Transform(new Vector3(-0.1f, 0f, 0.01f)), shelf.Yaw);
     }
 }

@@ -19,7 +19,7 @@ public static class BedroomPieces
         Pose dresser = Spots.Of(Spots.Dresser);
         ctx.StaticIn(FloorPlan.Bedroom, dresser, s => Dresser(s, m), "Hole_2");
         // 0: in the open top drawer, just outside the carcass; 1: on top of the dresser; 2: on the nightstand.
-        ctx.SpawnPoint(0, dresser.Transform(new Vector3(0.05f, DrawerFloor, DresserDepth / 2 + 0.06f)), dresser.Yaw + 90f);
+        ctx.SpawnPoint(0, dresser.Transform(new Vector3(0.05f, DrawerFloor, DresserDepth / 2 + 0.06f)), dresser.Yaw);
         ctx.SpawnPoint(1, dresser.Transform(new Vector3(-0.22f, DresserTop, 0.02f)), dresser.Yaw + 30f);
         Pose nightstand = Spots.Of(Spots.NightstandWest);
         ctx.StaticIn(FloorPlan.Bedroom, nightstand, s => Nightstand(s, m), "Hole_2");

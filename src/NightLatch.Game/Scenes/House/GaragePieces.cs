@@ -104,8 +104,8 @@ public static class GaragePieces
     {
         var m = ctx.Materials;
         float top = GarageModels.WorkbenchTop;
-        ctx.SpawnPoint(5, bench.Transform(new Vector3(0.2f, top, 0.06f)), bench.Yaw + 60f);
-        var shotgun = ctx.Create("Shotgun", bench.Transform(new Vector3(-0.45f, top + 0.025f, 0.1f)),
+        ctx.SpawnPoint(5, bench.Transform(new Vector3(0.3f, top, 0.06f)), bench.Yaw + 60f);
+        var shotgun = ctx.Create("Shotgun", bench.Transform(new Vector3(-0.5f, top + 0.025f, 0.1f)),
             bench.Rotation * ShapeSink.Euler(0, 95, 90));
         HouseContext.Usable(shotgun, new Vector3(0, 0, -0.03f), ItemModels.ShotgunSize);
         LocalModel.Build(shotgun, s => ItemModels.Shotgun(s, m));

@@ -38,20 +38,17 @@ public sealed class HouseContext
     private SceneObject? spawnParent;
 
     /// <summary>
-    /// Marks spawn point <paramref name="index"/>: where an item rests (its origin on the surface) and how it is
-    /// turned: local −z up, as the item models lie (see <see cref="ItemModels"/>), then the yaw. The points reach
-    /// <see cref="House.SpawnPoints"/> in index order when the build finishes.
+    /// Marks spawn point <paramref name="index"/>: where an item rests (its origin on the surface, local y up, as the
+    /// item models stand) and the yaw of its long axis. The points reach <see cref="House.SpawnPoints"/> in index
+    /// order when the build finishes.
     /// </summary>
     public SceneObject SpawnPoint(int index, Vector3 position, float yawDegrees)
     {
         spawnParent ??= Create("SpawnPoints", Vector3.Zero, Quaternion.Identity);
-        var o = Create($"SpawnPoint_{index}", position, RestingRotation(yawDegrees), spawnParent);
+        var o = Create($"SpawnPoint_{index}", position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f), spawnParent);
         spawnPoints.Add(index, o);
         return o;
     }
-
-    /// <summary>How a resting item is turned: its local −z up, its long axis turned by the yaw.</summary>
-    public static Quaternion RestingRotation(float yawDegrees) => ShapeSink.Euler(90f, yawDegrees, 0f);
 
     public void PublishSpawnPoints()
     {

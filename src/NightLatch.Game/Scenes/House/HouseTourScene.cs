@@ -9,7 +9,8 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 /// A developer scene for looking at the house: its structure as scene 2 builds it (without the game's behaviours
 /// and HUD), with the player's eyes put at the view named by the environment variable NIGHTLATCH_VIEW
 /// ("x,y,z,yaw,pitch": the eye's position, heading and pitch down in degrees) or by one of the named
-/// <see cref="Views"/>; NIGHTLATCH_FOG=1 turns the fog on. Never part of a run.
+/// <see cref="Views"/>; NIGHTLATCH_FOG=1 turns the fog on, NIGHTLATCH_HOLD=i puts item i in the hand. Never part
+/// of a run.
 /// </summary>
 public static class HouseTourScene
 {
@@ -46,7 +47,28 @@ public static class HouseTourScene
             env.FogColor = new Color(0.04f, 0.09f, 0.12f);
         }
         env.Fog = System.Environment.GetEnvironmentVariable("NIGHTLATCH_FOG") == "1";
+        if (int.TryParse(System.Environment.GetEnvironmentVariable("NIGHTLATCH_HOLD"), out int item) && item >= 0 && item < house.Items.Count)
+            Hold(house, item);
         yield return 1f;
+    }
+
+    /// <summary>Puts an item in the hand in the pose the inventory gives it, to see how it shows.</summary>
+    private static void Hold(House house, int item)
+    {
+        var (euler, position, scale) = item switch
+        {
+            5 => (new Vector3(40, -235, 10), new Vector3(0.38f, -0.4f, 0.2f), (float?)null),
+            3 => (new Vector3(-10, 30, 40), new Vector3(0.2f, -0.12f, 0.4f), 0.03f),
+            6 => (new Vector3(-10, 15, 50), new Vector3(0.155f, -0.1f, 0.45f), null),
+            _ => (new Vector3(-20, -20, 80), new Vector3(0.25f, -0.1f, 0.6f), null),
+        };
+        var o = house.Items[item];
+        o.GetComponent<Engine.Physics.RigidBody>()!.IsKinematic = true;
+        o.SetParent(house["Null"], keepWorld: false);
+        o.LocalPosition = position;
+        o.LocalEulerAngles = euler;
+        if (scale is float k) o.LocalScale = new Vector3(k);
+        house["lantern"].SetActive(true);
     }
 
     private static bool TryView(string? text, out (Vector3 eye, float yaw, float pitch) view)

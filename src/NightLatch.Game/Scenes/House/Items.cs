@@ -30,16 +30,17 @@ public static class Items
         var canister = Add(ctx, "Gasoline", At(3), ItemModels.CanisterModelSize, 1.6f, s => ItemModels.Canister(s, m));
         canister.LocalScale = new Vector3(ItemModels.CanisterScale);
         Add(ctx, "Wrench", At(4), ItemModels.WrenchSize, 0.35f, s => ItemModels.Wrench(s, m));
-        Add(ctx, "Crowbar", At(5), ItemModels.CrowbarSize, 1.3f, s => ItemModels.Crowbar(s, m));
+        Add(ctx, "Crowbar", At(5), ItemModels.CrowbarSize, 1.3f, s => ItemModels.Crowbar(s, m), ItemModels.CrowbarCenter);
         PortalBox(ctx);
         Paper(ctx);
         ctx.House.LooseProps.Insert(0, canister);
     }
 
-    private static SceneObject Add(HouseContext ctx, string name, SceneObject spawn, Vector3 size, float mass, Action<ShapeSink> draw)
+    private static SceneObject Add(HouseContext ctx, string name, SceneObject spawn, Vector3 size, float mass, Action<ShapeSink> draw,
+        Vector3? center = null)
     {
         var item = ctx.Create(name, spawn.Position, spawn.Rotation, ctx.InteractiveRoot);
-        Setup(item, ItemModels.RestCenter(size), size, mass);
+        Setup(item, center ?? ItemModels.RestCenter(size), size, mass);
         LocalModel.Build(item, draw);
         ctx.House.Items.Add(item);
         return item;
@@ -77,8 +78,9 @@ public static class Items
         var chest = ctx.House["Chest"];
         Vector3 at = chest.TransformPoint(BedroomPieces.PaperInChest);
         float yaw = Engine.Scene.Euler.ToEuler(chest.Rotation).Y + 75f;
-        var paper = ctx.Create("Paper", at, HouseContext.RestingRotation(yaw), ctx.InteractiveRoot);
-        Setup(paper, ItemModels.RestCenter(ItemModels.PaperSize), ItemModels.PaperSize, 0.02f);
+        // Written face (−z) up.
+        var paper = ctx.Create("Paper", at, ShapeSink.Euler(90f, yaw, 0f), ctx.InteractiveRoot);
+        Setup(paper, new Vector3(0, 0, -ItemModels.PaperSize.Z / 2), ItemModels.PaperSize, 0.02f);
         LocalModel.Build(paper, s => ItemModels.Paper(s, m));
         // A text drawn on the written face: facing −z, its up along +x, as the note reads in the hand.
         ctx.Child("PaperText", paper, new Vector3(-0.035f, 0, -0.003f),

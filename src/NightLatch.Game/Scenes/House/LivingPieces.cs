@@ -23,7 +23,7 @@ public static class LivingPieces
 
         Pose table = Spots.Of(Spots.CoffeeTable);
         ctx.StaticIn(FloorPlan.Living, table, s => LivingModels.CoffeeTable(s, m), "Hole_2");
-        ctx.SpawnPoint(6, table.Transform(new Vector3(0.18f, LivingModels.CoffeeTableTop, 0.02f)), table.Yaw + 25f);
+        ctx.SpawnPoint(6, table.Transform(new Vector3(0.18f, LivingModels.CoffeeTableTop, 0.02f)), table.Yaw + 70f);
     }
 
     /// <summary>
