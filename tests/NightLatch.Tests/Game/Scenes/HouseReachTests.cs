@@ -155,6 +155,22 @@ public sealed class HouseReachTests
     }
 
     [Fact]
+    public void HatchIsInReachOfAPlayerStandingAgainstItsWall()
+    {
+        // The way out needs the hatch within 0.5 of the eye: walk up to it and look at it.
+        var player = House["Player"];
+        var mover = player.GetComponent<CharacterMover>()!;
+        var hatch = House["Hatch"];
+        mover.Teleport(new Vector3(hatch.Position.X + 1.2f, FloorPlan.BasementY + PlayerRig.EyeBase, hatch.Position.Z));
+        for (int i = 0; i < 60; i++) mover.Move(new Vector3(-0.04f, -0.02f, 0));
+        var eye = player.Position + new Vector3(0, PlayerRig.CameraHeight, 0);
+        var hit = World.Physics.Raycast(eye, Vector3.Normalize(hatch.Position - eye), GameController.InteractiveReach, LayerMask.Of(Layers.Interactive));
+        Assert.True(hit.HasHit && hit.Object == hatch, $"{hit}");
+        Assert.True(hit.Distance < 0.5f, $"the hatch is {hit.Distance:0.00} away");
+        mover.Teleport(Spots.PlayerStart + new Vector3(0, PlayerRig.EyeBase, 0));
+    }
+
+    [Fact]
     public void PortalBoxButtonIsInReachInTheLab()
     {
         var box = House.Items[6];
