@@ -109,7 +109,6 @@ public sealed class HouseMaterials
             Glowing("KeyDelete", new Color(0.85f, 0.25f, 0.2f), new Color(0.25f, 0.04f, 0.02f)),
             Glowing("KeyEnter", new Color(0.3f, 0.8f, 0.35f), new Color(0.04f, 0.25f, 0.06f)),
         };
-        foreach (var m in KeyMaterials) m.Blend = BlendMode.Alpha;
 
         GaugeBars = new Material[5];
         for (int i = 0; i < 5; i++) GaugeBars[i] = Plain($"GaugeBar{i + 1}", new Color(0.08f, 0.08f, 0.08f));

@@ -80,6 +80,22 @@ public abstract class ShapeSink
         AddMesh(material, Primitives.Quad,
             Matrix4x4.CreateScale(size.X, size.Y, 1) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center) * Frame);
 
+    /// <summary>A quad like <see cref="Quad"/> showing only the part of its texture between two texture coordinates.</summary>
+    public void QuadPart(Material material, Vector3 center, Vector2 size, Quaternion rotation, Vector2 uvMin, Vector2 uvMax)
+    {
+        var b = new MeshBuilder();
+        var n = -Vector3.UnitZ;
+        // As Primitives.Quad: facing −z, u growing toward +x.
+        int a = b.AddVertex(new Vector3(0.5f, -0.5f, 0), n, new Vector2(uvMax.X, uvMin.Y));
+        int c = b.AddVertex(new Vector3(-0.5f, -0.5f, 0), n, uvMin);
+        int d = b.AddVertex(new Vector3(-0.5f, 0.5f, 0), n, new Vector2(uvMin.X, uvMax.Y));
+        int e = b.AddVertex(new Vector3(0.5f, 0.5f, 0), n, uvMax);
+        b.AddTriangle(a, c, d);
+        b.AddTriangle(a, d, e);
+        AddMesh(material, b.Build("QuadPart"),
+            Matrix4x4.CreateScale(size.X, size.Y, 1) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center) * Frame);
+    }
+
     public void Solid(Vector3 center, Vector3 size) => AddSolid(size, Matrix4x4.CreateTranslation(center) * Frame);
 
     public void Solid(Vector3 center, Vector3 size, Quaternion rotation) =>

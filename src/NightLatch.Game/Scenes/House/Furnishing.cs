@@ -80,10 +80,11 @@ public static class Furnishing
         Free("BoilerPipes", Boiler, 1.9f, 5.2f, 0, (s, m) => GarageModels.Pipes(s, m, 3.6f), wooden: false, elevation: 2.4f),
         Free("BoilerBoxes", Boiler, 3.3f, 4.6f, 0, (s, m) => GarageModels.Boxes(s, m, 21)),
 
-        // Lab: server racks in the corners, a tank, the control desk; the round table and the portal box bench are set pieces.
+        // Lab: server racks in the corners, a tank by the east wall, the control desk beside the door; the round table
+        // and the portal box's bench are set pieces. The walls between them are left bare for the portal's anchors.
         Free("RackNW", Lab, 0.35f, 3.9f, 90, (s, m) => LabModels.ServerRack(s, m, 1), wooden: false),
         Free("RackNE", Lab, 4.95f, 4.0f, 270, (s, m) => LabModels.ServerRack(s, m, 2), wooden: false),
-        Free("Tank", Lab, 0.6f, 0.6f, 0, LabModels.Tank, wooden: false),
-        Free("ControlDesk", Lab, 4.45f, 0.45f, 270, LabModels.ControlDesk, wooden: false),
+        Free("Tank", Lab, 4.8f, 2.6f, 0, LabModels.Tank, wooden: false),
+        Wall("ControlDesk", Lab, Side.South, 4.3f, 0.6f, LabModels.ControlDesk, wooden: false),
     };
 }

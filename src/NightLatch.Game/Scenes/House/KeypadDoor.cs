@@ -67,24 +67,29 @@ public static class KeypadDoor
 
         // Rows top to bottom: 1 2 3 / 4 5 6 / 7 8 9 / Delete 0 Enter; the first column is the viewer's left (+x).
         string[,] grid = { { "1", "2", "3" }, { "4", "5", "6" }, { "7", "8", "9" }, { "Delete", "0", "Enter" } };
-        var keys = new Dictionary<string, Vector3>();
+        var keys = new Dictionary<string, (int row, int column, Vector3 at)>();
         for (int r = 0; r < 4; r++)
             for (int c = 0; c < 3; c++)
-                keys[grid[r, c]] = new Vector3((1 - c) * pitchX, 0.03f - r * pitchY, 0.015f + keyD / 2);
+                keys[grid[r, c]] = (r, c, new Vector3((1 - c) * pitchX, 0.03f - r * pitchY, 0.015f + keyD / 2));
         var order = new[] { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "Delete", "Enter" };
         foreach (string name in order)
         {
-            var key = ctx.Child(name, pad, keys[name], register: false);
+            var (row, column, at) = keys[name];
+            var key = ctx.Child(name, pad, at, register: false);
             ctx.House.Register($"Key:{name}", key);
             HouseContext.Usable(key, Vector3.Zero, new Vector3(keyW, keyH, keyD));
             var material = m.KeyMaterials[name == "Delete" ? 1 : name == "Enter" ? 2 : 0];
             LocalModel.Build(key, s => s.Box(material, Vector3.Zero, new Vector3(keyW, keyH, keyD)));
+            // Each label hangs just in front of its own key, so it is drawn after it even while the key is dimmed
+            // (see-through, sorted by distance); the labels sheet is a 3 x 4 grid, its first row at the top.
+            var label = ctx.Child($"{name}.Label", key, new Vector3(0, 0, keyD / 2 + 0.0015f), register: false);
+            var uvMin = new Vector2(column / 3f, (3 - row) / 4f);
+            LocalModel.Build(label, s => s.QuadPart(m.KeypadLabels, Vector3.Zero, new Vector2(pitchX, pitchY), ShapeSink.Euler(0, 180, 0),
+                uvMin, uvMin + new Vector2(1 / 3f, 1 / 4f)), receivesLight: false);
         }
         var screen = ctx.Child("KeypadScreen", pad, new Vector3(0, 0.13f, 0.017f), register: false);
         LocalModel.Build(screen, s => s.Box(m.Rubber, Vector3.Zero, new Vector3(0.19f, 0.06f, 0.004f)));
         ctx.Child("LockText", pad, new Vector3(0, 0.13f, 0.0205f));
-        var labels = ctx.Child("KeypadLabels", pad, new Vector3(0, 0.03f - 1.5f * pitchY, 0.015f + keyD + 0.0015f), register: false);
-        LocalModel.Build(labels, s => s.Quad(m.KeypadLabels, Vector3.Zero, new Vector2(3 * pitchX, 4 * pitchY), ShapeSink.Euler(0, 180, 0)), receivesLight: false);
         LocalModel.Build(pad, s =>
         {
             s.Box(m.KeypadBody, Vector3.Zero, new Vector3(0.24f, 0.38f, 0.03f));
