@@ -76,14 +76,7 @@ public static class Primitives
                 b.AddVertex(n * radius, n, new Vector2(u, v));
             }
         }
-        int row = segments + 1;
-        for (int r = 0; r < rings; r++)
-            for (int s = 0; s < segments; s++)
-            {
-                int a = r * row + s, c = a + row;
-                b.AddTriangle(a, a + 1, c);
-                b.AddTriangle(a + 1, c + 1, c);
-            }
+        StitchRings(b, rings, segments);
         return b.Build("Sphere");
     }
 
@@ -142,6 +135,13 @@ public static class Primitives
                 b.AddVertex(n * radius + new Vector3(0, yOff, 0), n, new Vector2(u, (float)r / rings));
             }
         }
+        StitchRings(b, rings, segments);
+        return b.Build("Capsule");
+    }
+
+    /// <summary>Triangles between consecutive rings of a (rings + 1) × (segments + 1) vertex grid.</summary>
+    private static void StitchRings(MeshBuilder b, int rings, int segments)
+    {
         int row = segments + 1;
         for (int r = 0; r < rings; r++)
             for (int s = 0; s < segments; s++)
@@ -150,6 +150,5 @@ public static class Primitives
                 b.AddTriangle(a, a + 1, c);
                 b.AddTriangle(a + 1, c + 1, c);
             }
-        return b.Build("Capsule");
     }
 }
