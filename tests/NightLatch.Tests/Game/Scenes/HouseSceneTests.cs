@@ -43,6 +43,11 @@ public sealed class HouseSceneTests
         Assert.Equal(layer, o.Layer);
     }
 
+    [Theory]
+    [InlineData("Hand")]
+    [InlineData("Head")]
+    public void ObjectTheWiringBuildsOnTheHouseExists(string name) => Get(name);
+
     public static TheoryData<string> UsableNames => new(
         "RustKey", "Key", "USB", "Gasoline", "Wrench", "Crowbar", "MeeseeksBoxButton", "Paper", "Shotgun", "Pistol", "Cartridges",
         "Padlock", "Wardrobe_Doors_L", "Wardrobe_Doors_R", "Door_1", "Door_2", "Door_3", "Chest", "BigDoor", "Button", "Valve",
