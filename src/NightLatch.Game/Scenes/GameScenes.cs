@@ -15,8 +15,9 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry()
     {
         var r = new SceneRegistry();
-        // Until the menu exists, the start scene shows the renderer's test room.
-        r.Add(Menu, "TestRoom", TestRoomScene.Build);
+        // Until the menu exists, the start scene is a run in the house, so playing, and continuing after a defeat,
+        // starts a new run.
+        r.Add(Menu, "House", HouseScene.Build);
         r.Add(TestRoom, "TestRoom", TestRoomScene.Build);
         r.Add(Demo, "Demo", DemoScene.Build);
         r.Add(House, "House", HouseScene.Build);

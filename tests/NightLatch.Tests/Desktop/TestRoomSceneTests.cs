@@ -10,7 +10,7 @@ public class TestRoomSceneTests
     [Fact]
     public void TheStartSceneIsAFoggedLitRoomWithRussianAndEnglishText()
     {
-        var host = new HeadlessHost(GameScenes.CreateRegistry()).LoadScene(GameScenes.Menu);
+        var host = new HeadlessHost(GameScenes.CreateRegistry()).LoadScene(GameScenes.TestRoom);
         host.Step();
         var world = host.World;
 
