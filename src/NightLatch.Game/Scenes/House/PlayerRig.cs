@@ -64,7 +64,9 @@ public static class PlayerRig
 
     private static void Lantern(HouseContext ctx, SceneObject hand)
     {
-        var lantern = ctx.Child("lantern", hand, new Vector3(0.17f, -0.2f, 0.33f));
+        // Held low and to the right, the torch is turned in so its beam meets the crosshair about 3 m ahead.
+        var at = new Vector3(0.17f, -0.2f, 0.33f);
+        var lantern = ctx.Child("lantern", hand, at, Engine.Scene.Euler.LookRotation(new Vector3(0, 0, 3f) - at, Vector3.UnitY));
         var light = lantern.AddComponent<Light>();
         light.Type = LightType.Spot;
         light.Color = new Color(1f, 0.95f, 0.86f);
