@@ -43,7 +43,7 @@ internal sealed unsafe class UiRenderer
             if (!t.IsActiveAndEnabled || t.Color.A <= 0.001f || !t.FacesViewerAt(eye)) continue;
             var color = ToRaylib(t.Color);
             foreach (var run in t.GetLayout().Runs)
-                EmitGlyphs(run, color, p => RaylibSpace.ToRaylib(t.TextToWorld(p)));
+                EmitGlyphs(run, color, Placement.InWorld(t));
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -54,22 +54,21 @@ internal sealed unsafe class UiRenderer
     public void Draw(World world, int windowWidth, int windowHeight)
     {
         float sx = (float)windowWidth / world.Screen.Width, sy = (float)windowHeight / world.Screen.Height;
-        Vector3 ToWindow(Vector2 screenPx) => new(screenPx.X * sx, windowHeight - screenPx.Y * sy, 0f);
 
         Rlgl.DisableBackfaceCulling();
         foreach (var item in world.Ui.GetDrawList())
         {
             if (item.Color.A <= 0.001f) continue;
             var color = ToRaylib(item.Color);
-            var m = item.LocalToScreen;
+            var place = Placement.OnWindow(item.LocalToScreen, sx, sy, windowHeight);
             switch (item.Graphic)
             {
                 case UiImage img:
-                    DrawImage(img, color, p => ToWindow(Vector2.Transform(p, m)));
+                    DrawImage(img, color, place);
                     break;
                 case TextElement text when HasGlyphs:
                     foreach (var run in text.GetLayout().Runs)
-                        EmitGlyphs(run, color, p => ToWindow(Vector2.Transform(p, m)));
+                        EmitGlyphs(run, color, place);
                     break;
             }
         }
@@ -84,7 +83,7 @@ internal sealed unsafe class UiRenderer
         textures.Clear();
     }
 
-    private void DrawImage(UiImage img, Color color, Func<Vector2, Vector3> place)
+    private void DrawImage(UiImage img, Color color, in Placement place)
     {
         vertices.Clear();
         img.GetGeometry(vertices);
@@ -107,16 +106,16 @@ internal sealed unsafe class UiRenderer
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(UiVertex v, Func<Vector2, Vector3> place)
+    private static void Vertex(UiVertex v, in Placement place)
     {
-        Vector3 p = place(v.Position);
+        Vector3 p = place.At(v.Position);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     // One quad per visible glyph from the run's top-left corner along its baseline box, laid out in the run's own
-    // plane (x right, y up) and placed by 'place'. Advances follow raylib's measuring rule.
-    private void EmitGlyphs(TextRun run, Color color, Func<Vector2, Vector3> place)
+    // plane (x right, y up) and placed by <paramref name="place"/>. Advances follow raylib's measuring rule.
+    private void EmitGlyphs(TextRun run, Color color, in Placement place)
     {
         float scale = run.Size / Font.BaseSize;
         float pad = Font.GlyphPadding;
@@ -133,8 +132,8 @@ internal sealed unsafe class UiRenderer
                 float w = (rec.Width + 2 * pad) * scale, h = (rec.Height + 2 * pad) * scale;
                 float u0 = (rec.X - pad) / texW, v0 = (rec.Y - pad) / texH;
                 float u1 = (rec.X + rec.Width + pad) / texW, v1 = (rec.Y + rec.Height + pad) / texH;
-                Vector3 tl = place(new Vector2(x0, y0)), bl = place(new Vector2(x0, y0 - h));
-                Vector3 br = place(new Vector2(x0 + w, y0 - h)), tr = place(new Vector2(x0 + w, y0));
+                Vector3 tl = place.At(new Vector2(x0, y0)), bl = place.At(new Vector2(x0, y0 - h));
+                Vector3 br = place.At(new Vector2(x0 + w, y0 - h)), tr = place.At(new Vector2(x0 + w, y0));
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.SetTexture(Font.Texture.Id);
                 Rlgl.Begin(DrawMode.Quads);
@@ -179,4 +178,36 @@ internal sealed unsafe class UiRenderer
     private static Color ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    /// <summary>
+    /// Where a graphic's own points land: in window pixels (y down) for the HUD, or in raylib's world space for a 3D
+    /// text. A struct rather than a lambda, so drawing a frame allocates nothing.
+    /// </summary>
+    private readonly struct Placement
+    {
+        private readonly Matrix4x4 localToScreen;
+        private readonly float sx, sy, windowHeight;
+        private readonly Text3D? worldText;
+
+        private Placement(Matrix4x4 localToScreen, float sx, float sy, float windowHeight, Text3D? worldText)
+        {
+            this.localToScreen = localToScreen;
+            this.sx = sx;
+            this.sy = sy;
+            this.windowHeight = windowHeight;
+            this.worldText = worldText;
+        }
+
+        public static Placement OnWindow(Matrix4x4 localToScreen, float sx, float sy, float windowHeight) =>
+            new(localToScreen, sx, sy, windowHeight, null);
+
+        public static Placement InWorld(Text3D text) => new(default, 0f, 0f, 0f, text);
+
+        public Vector3 At(Vector2 p)
+        {
+            if (worldText != null) return RaylibSpace.ToRaylib(worldText.TextToWorld(p));
+            Vector2 screen = Vector2.Transform(p, localToScreen);
+            return new Vector3(screen.X * sx, windowHeight - screen.Y * sy, 0f);
+        }
+    }
 }
