@@ -64,10 +64,15 @@ public static class PlayerRig
 
     private static void Lantern(HouseContext ctx, SceneObject hand)
     {
-        // Held low and to the right, the torch is turned in so its beam meets the crosshair about 3 m ahead.
+        // The torch is held low and to the right, but its light shines along the view's axis from a little behind
+        // the eye: what the crosshair is on is lit at every distance, and a wall the player stands against still
+        // gets a wide pool. The beam is the torch's child, so putting the torch away puts the light out.
         var at = new Vector3(0.17f, -0.2f, 0.33f);
-        var lantern = ctx.Child("lantern", hand, at, Engine.Scene.Euler.LookRotation(new Vector3(0, 0, 3f) - at, Vector3.UnitY));
-        var light = lantern.AddComponent<Light>();
+        var turn = Engine.Scene.Euler.LookRotation(new Vector3(0, 0, 3f) - at, Vector3.UnitY);
+        var lantern = ctx.Child("lantern", hand, at, turn);
+        var inverse = Quaternion.Inverse(turn);
+        var beam = ctx.Child("Beam", lantern, Vector3.Transform(BeamOrigin - at, inverse), inverse);
+        var light = beam.AddComponent<Light>();
         light.Type = LightType.Spot;
         light.Color = new Color(1f, 0.95f, 0.86f);
         light.Intensity = 1.7f;
@@ -75,6 +80,9 @@ public static class PlayerRig
         light.SpotAngle = 52f;
         LocalModel.Build(lantern, s => ItemModels.Flashlight(s, ctx.Materials));
     }
+
+    /// <summary>Where the torch's light comes from in the hand holder: on the view's axis, behind the eye.</summary>
+    public static readonly Vector3 BeamOrigin = new(0f, 0f, -0.3f);
 
     private static void Shotgun(HouseContext ctx, SceneObject hand)
     {
