@@ -13,11 +13,11 @@ public partial class GameController
     /// <summary>Fuel poured into the generator so far; it never goes down.</summary>
     public float Gasoline => gasoline;
 
-    private SceneObject? Canister => Item(3);
+    private SceneObject? Canister => ItemObject((int)Item.Gasoline);
 
     private void ValveRow()
     {
-        if (ActiveThing != 3)
+        if (ActiveThing != (int)Item.Gasoline)
         {
             Message(IsPower ? "enough" : "gasoline");
             return;
@@ -29,7 +29,7 @@ public partial class GameController
 
     private void BarrelRow()
     {
-        if (ActiveThing != 3)
+        if (ActiveThing != (int)Item.Gasoline)
         {
             Message("gasoline");
             return;
@@ -49,7 +49,7 @@ public partial class GameController
             own.Clip = valve;
             own.Play();
         }
-        while (ActiveThing == 3 && HandShown && gasolineSlider is { IsAlive: true } slider && slider.Value < 1f)
+        while (ActiveThing == (int)Item.Gasoline && HandShown && gasolineSlider is { IsAlive: true } slider && slider.Value < 1f)
         {
             SliderColor();
             if (slider.Value > FuelRules.Needed && !isGasolineFull)
@@ -77,7 +77,7 @@ public partial class GameController
         }
         try
         {
-            while (ActiveThing == 3 && HandShown && gasolineSlider is { IsAlive: true } slider && slider.Value > 0f)
+            while (ActiveThing == (int)Item.Gasoline && HandShown && gasolineSlider is { IsAlive: true } slider && slider.Value > 0f)
             {
                 SliderColor();
                 if (slider.Value < FuelRules.Needed && isGasolineFull)

@@ -15,7 +15,7 @@ public partial class GameController
 
     private void RadioRow(SceneObject target)
     {
-        if (ActiveThing == 5) SmashRadio(target);
+        if (ActiveThing == (int)Item.Crowbar) SmashRadio(target);
         else if (!isRadioEnabled)
         {
             isRadioEnabled = true;
