@@ -11,7 +11,7 @@ namespace NightLatch.Game.Scenery;
 /// The sliding door behind the keypad: three panels (children 1 to 3) slide apart after two particle bursts
 /// (children 4 and 5), and stop three seconds after the sound starts wherever they are.
 /// </summary>
-public partial class DoorAnim : Behaviour
+public class DoorAnim : Behaviour
 {
     internal static readonly Vector3 LeftTarget = new(1.1f, 0f, 0f);
     internal static readonly Vector3 RightTarget = new(-1f, 0f, 0f);
