@@ -63,10 +63,10 @@ public sealed class CalcBut : Behaviour
         while (image.PixelsPerUnitMultiplier != range)
         {
             float dt = Time.DeltaTime;
-            float m = image.PixelsPerUnitMultiplier;
-            m += (range - m) * Math.Clamp(30f * dt, 0f, 1f);
-            // Easing alone may never land exactly on the target.
-            image.PixelsPerUnitMultiplier = MathF.Abs(range - m) < 1e-3f ? range : m;
+            float old = image.PixelsPerUnitMultiplier;
+            float m = old + (range - old) * Math.Clamp(30f * dt, 0f, 1f);
+            // Easing in floats can stall one step short of the target.
+            image.PixelsPerUnitMultiplier = m == old || MathF.Abs(range - m) < 1e-6f ? range : m;
             image.Color = Color.Lerp(image.Color, color[held ? 1 : 0], Math.Clamp(20f * dt, 0f, 1f));
             Owner.LocalScale = Vector3.Lerp(Owner.LocalScale, scale, Math.Clamp(15f * dt, 0f, 1f));
             yield return null;

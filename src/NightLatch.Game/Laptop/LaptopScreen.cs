@@ -14,7 +14,7 @@ namespace NightLatch.Game.Laptop;
 /// </summary>
 public static class LaptopScreen
 {
-    public const string Name = "NotebookScreen";
+    public const string Name = "LaptopScreen";
 
     /// <summary>Above the HUD, below the defeat screen.</summary>
     public const int SortOrder = 50;
@@ -40,6 +40,8 @@ public static class LaptopScreen
         text.Color = TerminalColor;
         text.WordWrap = false;
         text.RichText = false;
+        // Wide enough stops that the account block's values line up in one column.
+        text.TabSpaces = 6;
 
         TerminalFrame(root);
         var notebook = root.AddComponent<NotebookController>();

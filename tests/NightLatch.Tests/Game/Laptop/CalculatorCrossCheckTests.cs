@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
-using NightLatch.Engine.UI;
 using NightLatch.Game.Laptop;
-using NightLatch.Tests.Engine;
 
 namespace NightLatch.Tests.Game.Laptop;
 
@@ -83,23 +81,16 @@ public class CalculatorCrossCheckTests
     [Fact]
     public void RandomExpressionsAgreeWithDecimalEvaluationOrBothFail()
     {
-        Calculator? calc = null;
-        var host = TestWorlds.Host((0, w =>
-        {
-            var display = w.Create("Display").AddComponent<TextElement>();
-            display.Text = "0";
-            calc = w.Create("Calc").AddComponent<Calculator>();
-            calc.text = display;
-        }));
+        var calc = CalculatorTests.NewCalculator(out var host);
         var rng = new System.Random(2024);
         int failures = 0;
         for (int i = 0; i < 600; i++)
         {
             var tree = Random(rng, 1 + rng.Next(5));
             string keys = "C" + Keys(tree) + "=";
-            foreach (char k in keys) calc!.Add(k);
+            foreach (char k in keys) calc.Add(k);
             decimal? expected = tree.Value();
-            string shown = calc!.text!.Text;
+            string shown = calc.text!.Text;
             if (expected is not decimal v)
             {
                 Assert.True(shown == Calculator.ErrorText, $"{keys} should fail, shows {shown}");

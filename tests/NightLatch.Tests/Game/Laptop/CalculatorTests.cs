@@ -8,7 +8,8 @@ namespace NightLatch.Tests.Game.Laptop;
 
 public class CalculatorTests
 {
-    private static Calculator NewCalculator(out HeadlessHost host)
+    /// <summary>A calculator on a display reading "0", in a world of its own.</summary>
+    internal static Calculator NewCalculator(out HeadlessHost host)
     {
         Calculator? calc = null;
         host = TestWorlds.Host((0, w =>
