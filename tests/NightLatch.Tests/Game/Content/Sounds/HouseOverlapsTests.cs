@@ -1,7 +1,7 @@
 using NightLatch.Engine.Audio;
 using NightLatch.Game.Content.Sounds;
 
-namespace NightLatch.Tests.Game.Content;
+namespace NightLatch.Tests.Game.Content.Sounds;
 
 public class HouseOverlapsTests
 {
