@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using NightLatch.Engine.Audio;
+using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using Delay = NightLatch.Engine.Timing.Wait;
@@ -39,6 +40,8 @@ public class DoorAnim : Behaviour
             Owner.GetChild(i).GetComponent<ParticleEffect>()?.Play();
         yield return Delay.Seconds(1f);
         GetComponent<AudioSource>()?.Play();
+        // Sliding open, the door stops being one the maniac cannot pass: his plans may lead through it again.
+        if (GetComponent<NavDoorway>() is { } doorway) doorway.Locked = false;
         StartRoutine(Wait());
         // Start may not have run yet when the door opens in the frame it was built.
         left ??= Owner.GetChild(1);

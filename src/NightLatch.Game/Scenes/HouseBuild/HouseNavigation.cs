@@ -46,6 +46,7 @@ public static class HouseNavigation
             var mark = d.Holder.AddComponent<NavDoorway>();
             mark.Center = d.Center - d.Holder.Position;
             mark.Size = d.Size;
+            mark.Locked = d.Locked;
         }
         var parent = ctx.Create("PatrolPoints", Vector3.Zero, System.Numerics.Quaternion.Identity);
         for (int i = 0; i < patrol.Length; i++)

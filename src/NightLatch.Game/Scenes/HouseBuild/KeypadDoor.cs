@@ -18,7 +18,7 @@ public static class KeypadDoor
         var frame = OpeningFrame.Of(FloorPlan.Opening("KeypadDoor"));
         float w = frame.Width, h = frame.Height, half = w / 2, split = 1.7f, t = 0.06f;
         var door = ctx.Create("KeypadDoor", frame.Local(Vector3.Zero, 180f));
-        ctx.Doorways.Add(new Doorway(door, frame.World(new Vector3(0, h / 2, 0)), new Vector3(w, h, 0.66f)));
+        ctx.Doorways.Add(new Doorway(door, frame.World(new Vector3(0, h / 2, 0)), new Vector3(w, h, 0.66f), Locked: true));
 
         var trim = ctx.Child("KeypadDoorFrame", door, Vector3.Zero);
         LocalModel.Build(trim, s =>

@@ -1,11 +1,14 @@
 using System.Numerics;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Hosting;
+using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Platform;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Scenes.HouseBuild;
+using NightLatch.Game.Scenery;
 
 namespace NightLatch.Tests.Game.Maniac;
 
@@ -136,6 +139,74 @@ public class HouseManiacTests
         finally
         {
             GameController.isGhost = false;
+        }
+    }
+
+    /// <summary>The house with the maniac's agent alone: his behaviour is removed so the test alone sends him.</summary>
+    private static (HeadlessHost host, NavAgent agent) Agent(Vector3 at)
+    {
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 3) { FrameTime = Dt };
+        host.LoadScene(GameScenes.House);
+        host.Step();
+        host.World.Destroy(host.Get("Enemy").GetComponent<Enemy>()!);
+        host.Step();
+        var agent = host.Get("Enemy").GetComponent<NavAgent>()!;
+        Assert.True(agent.Warp(at));
+        return (host, agent);
+    }
+
+    // Chased into the lab while its door is shut (a new plan every frame), he stops in front of it within 5 s and
+    // gives the lab up, rather than planning through the panels again each time his detour runs out; once the door
+    // slides open he walks in.
+    [Fact]
+    public void TheShutLabDoorStopsHisPlansUntilItOpens()
+    {
+        var (host, agent) = Agent(new Vector3(4.5f, FloorPlan.GroundY, -0.2f));
+        var inLab = new Vector3(5.25f, FloorPlan.GroundY, 4f);
+        bool Standing() => agent.RemainingDistance <= agent.StoppingDistance + 0.01f && agent.Velocity == Vector3.Zero;
+
+        Assert.True(host.RunUntil(() => { agent.SetDestination(inLab); return Standing(); }, 5), $"still going at {agent.Position}");
+        Vector3 stood = agent.Position;
+        Assert.True(stood.Z < 1.2f, $"in the doorway at {stood}");
+        for (int f = 0; f < (int)(15 / Dt); f++)
+        {
+            agent.SetDestination(inLab);
+            host.Step();
+            Assert.True(Vector3.Distance(agent.Position, stood) < 0.05f, $"went on to {agent.Position} after {f * Dt} s");
+            // He has given the lab up: no plan leads through the shut door.
+            Assert.True(agent.PathStatus == NavPathStatus.Partial && agent.Destination.Z < 1.2f, $"planned to {agent.Destination} after {f * Dt} s");
+        }
+
+        host.Get("KeypadDoor").GetComponent<DoorAnim>()!.StartOpen();
+        Assert.True(host.RunUntil(() =>
+        {
+            agent.SetDestination(inLab);
+            return agent.Position.Z > 2f && Standing();
+        }, 10), $"not in the lab: {agent.Position}");
+    }
+
+    // Up the basement stairs and back down with a new plan every frame (as the chase makes): he keeps going, his
+    // height follows the stairs and never takes the street's floor above the house for his own.
+    [Fact]
+    public void ReplanningEveryFrameHeClimbsAndDescendsTheBasementStairs()
+    {
+        var basement = new Vector3(-2f, FloorPlan.BasementY, -3.6f);
+        var hall = new Vector3(0.2f, FloorPlan.GroundY, 0.5f);
+        var (host, agent) = Agent(basement);
+        agent.Speed = 5f;
+        foreach (var goal in new[] { hall, basement })
+        {
+            float lastY = agent.Position.Y;
+            bool arrived = host.RunUntil(() =>
+            {
+                agent.SetDestination(goal);
+                float y = agent.Position.Y;
+                Assert.InRange(y, FloorPlan.BasementY - 1e-3f, FloorPlan.GroundY + 1e-3f);
+                Assert.True(MathF.Abs(y - lastY) <= agent.Speed * Dt + 1e-3f, $"height jumped from {lastY} to {y}");
+                lastY = y;
+                return Vector3.Distance(agent.Position, goal) <= agent.StoppingDistance + 0.05f;
+            }, 12);
+            Assert.True(arrived, $"short of {goal} at {agent.Position}");
         }
     }
 
