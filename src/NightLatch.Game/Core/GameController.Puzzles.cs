@@ -90,10 +90,4 @@ public partial class GameController
 
     /// <summary>Opens the escape portal on the wall anchor nearest to where the box's button was hit.</summary>
     private void OpenPortal(SceneObject button) { }
-
-    /// <summary>Climbs the player over a crossbar; touching the movement stick cancels it.</summary>
-    private IEnumerator PlayerMove()
-    {
-        yield break;
-    }
 }
