@@ -3,6 +3,7 @@ using NightLatch.Audio;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Platform;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Core;
 using NightLatch.Input;
 using NightLatch.Platform;
 using NightLatch.Rendering;
@@ -12,13 +13,16 @@ namespace NightLatch;
 
 /// <summary>
 /// The desktop program's window and frame loop: poll input, hand the world its frame, draw the 3D pass into a
-/// target of the world's render size, scale it to the window, draw the HUD on top. Opened and closed once; every
+/// target of the world's render size, blit it scaled to the window, draw the HUD on top. Opened and closed once; every
 /// load has its unload in <see cref="Close"/>, in reverse order.
 /// </summary>
 internal sealed class DesktopHost
 {
     public const string Title = "Night Latch";
     public const int FontAtlasSize = 48;
+
+    /// <summary>Cycles the player's render scale: automatic, then each of <see cref="RenderScaleSetting.Steps"/>.</summary>
+    public const KeyboardKey RenderScaleKey = KeyboardKey.F9;
 
     private readonly LaunchOptions options;
     private readonly FilePreferenceStore prefs;
@@ -76,6 +80,8 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"nightlatch: no sound device ({why}); running silent");
 
         World.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (options.RenderScalePercent is int percent) RenderScaleSetting.Choose(World, percent == 0 ? null : percent);
+        else RenderScaleSetting.ApplyStored(World);
         World.LoadScene(options.Scene);
     }
 
@@ -95,6 +101,8 @@ internal sealed class DesktopHost
 
         reader.Poll(input, height);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) SetFullscreen(!fullscreen);
+        if (Raylib.IsKeyPressed(RenderScaleKey))
+            RenderScaleSetting.Choose(World, RenderScaleSetting.Next(RenderScaleSetting.PlayerChoice(World.Prefs)));
         World.Input.CursorCaptured = reader.Captured;
         World.Update(Raylib.GetFrameTime(), input);
         input.Clear();
@@ -164,17 +172,8 @@ internal sealed class DesktopHost
         }
 
         Raylib.BeginDrawing();
-        if (direct)
-        {
-            Draw3D(width, height);
-        }
-        else
-        {
-            Raylib.ClearBackground(Color.Black);
-            // Render targets are stored bottom-up: a negative source height turns the picture the right way up.
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, rw, -rh), new Rectangle(0, 0, width, height),
-                Vector2.Zero, 0f, Color.White);
-        }
+        if (direct) Draw3D(width, height);
+        else FramebufferBlit.ToWindow(target, width, height);
         ui!.Draw(World, width, height);
         screenshotError = screenshotPath != null ? ScreenCapture.SaveWindow(screenshotPath) : null;
         Raylib.EndDrawing();
@@ -200,7 +199,6 @@ internal sealed class DesktopHost
         if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>Follows what the game set this frame: the cursor, the frame rate and full screen.</summary>

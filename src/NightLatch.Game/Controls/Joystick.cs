@@ -16,7 +16,7 @@ namespace NightLatch.Game.Controls;
 /// The on-screen movement stick on the joystick's base image: dragging walks the body, bobs the camera and plays
 /// footsteps; every frame it keeps the first-person holder at the camera's height.
 /// </summary>
-public partial class Joystick : Behaviour
+public class Joystick : Behaviour
 {
     public SceneObject? cam;
     public SceneObject? _null;

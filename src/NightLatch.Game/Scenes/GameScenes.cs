@@ -1,4 +1,5 @@
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Scenes.Dev;
 
 namespace NightLatch.Game.Scenes;
 
@@ -21,7 +22,7 @@ public static class GameScenes
         r.Add(TestRoom, "TestRoom", TestRoomScene.Build);
         r.Add(Demo, "Demo", DemoScene.Build);
         r.Add(House, "House", HouseScene.Build);
-        r.Add(HouseTour, "HouseTour", HouseBuild.HouseTourScene.Build);
+        r.Add(HouseTour, "HouseTour", HouseTourScene.Build);
         return r;
     }
 }

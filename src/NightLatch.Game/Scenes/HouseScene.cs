@@ -75,7 +75,7 @@ public static class HouseScene
         env.Fog = false;
         env.FogColor = new Color(1f, 0.9f, 0.6f);
         env.FogDensity = 0.03f;
-        env.Ambient = new Color(0.045f, 0.045f, 0.055f);
+        env.Ambient = new Color(0.14f, 0.14f, 0.17f);
         ctx.House.Sky = ctx.Materials.Sky;
         foreach (var t in Content.Textures.DecalTextures.BulletHoles) ctx.House.HoleTextures.Add(t);
         foreach (var t in Content.Textures.DecalTextures.SplinterHoles) ctx.House.SplinterHoleTextures.Add(t);
