@@ -2,6 +2,7 @@ using System.Collections;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Timing;
+using NightLatch.Game.Core;
 using NightLatch.Game.Menu;
 
 namespace NightLatch.Game.Controls;
@@ -14,7 +15,8 @@ public partial class Buttons
     /// <summary>
     /// The start-up: the cover is up, the audio muted and the controls hidden; the fog follows its setting; on a
     /// window taller than 900 pixels the render size steps down by 3 % until a window of ten frames shows one at
-    /// 29 fps or more (never below half the starting size), with fog a further 4 % lower. Then the end routine.
+    /// 29 fps or more (never below half the starting size), with fog a further 4 % lower; a render scale the player
+    /// chose skips the probe. Then the end routine.
     /// </summary>
     private IEnumerator FirstStepToLuck()
     {
@@ -30,7 +32,8 @@ public partial class Buttons
         yield return Wait.Seconds(0.5f);
 
         var screen = World.Screen;
-        if (screen.Height <= StartUpRules.HeightThreshold)
+        // A render scale the player chose is his to keep; the probe only chooses one for him.
+        if (screen.Height <= StartUpRules.HeightThreshold || RenderScaleSetting.PlayerChoice(Prefs) != null)
         {
             StartRoutine(FirstStepToLuckEnd());
             yield break;

@@ -1,5 +1,6 @@
 using NightLatch.Engine.Platform;
 using NightLatch.Game.Controls;
+using NightLatch.Game.Core;
 using NightLatch.Game.Menu;
 
 namespace NightLatch.Tests.Game.Controls;
@@ -76,6 +77,18 @@ public class StartUpTests
         Assert.Equal((0, 0), b.ProbeSize);
         Assert.True(room.Joystick.Owner.ActiveSelf && b.run.ActiveSelf && b.ghost!.ActiveSelf);
         Assert.Equal(1f, room.World.Screen.RenderScale);
+    }
+
+    [Fact]
+    public void APlayersRenderScaleIsLeftAlone()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.RenderScale, 60);
+        var room = new HudRoom(2400, 1080, prefs, frameTime: Slow);
+        RenderScaleSetting.ApplyStored(room.World);
+        room.Started();
+        Assert.Equal((0, 0), room.Buttons.ProbeSize);
+        Assert.Equal(0.6f, room.World.Screen.RenderScale, 0.001f);
     }
 
     [Fact]

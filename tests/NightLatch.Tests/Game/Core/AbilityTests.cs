@@ -8,7 +8,6 @@ using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 using NightLatch.Game.Menu;
 using NightLatch.Tests.Game.Controls;
-using NightLatch.Tests.Game.Interactions;
 using NightLatch.Tests.Game.Maniac;
 
 namespace NightLatch.Tests.Game.Core;
