@@ -23,6 +23,9 @@ public sealed class InputState
     public bool WasPressed(Key key) => pressed.Contains(key);
     public bool WasReleased(Key key) => released.Contains(key);
 
+    /// <summary>Whether any key or mouse button went down this frame.</summary>
+    public bool AnyWasPressed => pressed.Count > 0;
+
     internal void Apply(InputFrame frame)
     {
         pressed.Clear();

@@ -15,8 +15,6 @@ public class LostScreen : Behaviour
     /// <summary>Seconds after the screen appears before it takes the continue input.</summary>
     public const float PromptDelay = 1f;
 
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
-
     /// <summary>The maniac, whose <see cref="Enemy.Home"/> leaves the screen.</summary>
     public Enemy? enemy;
 
@@ -46,12 +44,7 @@ public class LostScreen : Behaviour
         Input.CursorCaptured = false;
         shownFor += Time.UnscaledDeltaTime;
         if (!IsListening) return;
-        foreach (var k in AllKeys)
-            if (Input.WasPressed(k))
-            {
-                Continue();
-                return;
-            }
+        if (Input.AnyWasPressed) Continue();
     }
 
     protected override void OnPointerClick(PointerEvent e)

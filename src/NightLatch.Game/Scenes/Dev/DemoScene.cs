@@ -268,7 +268,7 @@ public static class DemoScene
     {
         protected override void Update()
         {
-            if (!Input.WasPressed(Engine.Input.Key.F1)) return;
+            if (!Bindings.DemoPanel.WasPressed(Input)) return;
             var panel = World.FindAny("UiDemoCanvas");
             panel?.SetActive(!panel.ActiveSelf);
         }
