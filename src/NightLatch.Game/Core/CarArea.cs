@@ -87,7 +87,7 @@ public class CarArea : Behaviour
             if (player.ChildCount > 0) player.GetChild(0).LocalPosition = new Vector3(0f, 0.3f, 0f);
         }
         SetIcon(index);
-        bool ghostCounts = Prefs.GetInt(PrefKeys.Difficulty) <= 3;
+        bool ghostCounts = StoredValues.Int(Prefs, PrefKeys.Difficulty) <= 3;
         AudioClip? sound;
         if (index == 1)
         {

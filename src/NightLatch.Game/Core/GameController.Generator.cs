@@ -31,6 +31,6 @@ public partial class GameController
             if (i < butMat.Count) butMat[i].Color = butMat[i].Color.WithAlpha(1f);
             if (notebook != null && i < notebook.ChildCount) notebook.GetChild(i).SetActive(true);
         }
-        if (enemy is { IsAlive: true } && Prefs.GetInt(PrefKeys.Difficulty) != 4) enemy.SetDestination();
+        if (enemy is { IsAlive: true } && StoredValues.Int(Prefs, PrefKeys.Difficulty) != 4) enemy.SetDestination();
     }
 }

@@ -30,7 +30,7 @@ public partial class GameController
         radio.Play();
         var speaker = radio.Owner;
         for (int i = 0; i < 2 && i < speaker.ChildCount; i++) speaker.GetChild(i).SetActive(true);
-        Prefs.SetInt(PrefKeys.Auditions, Prefs.GetInt(PrefKeys.Auditions) + 1);
+        StoredValues.Increment(Prefs, PrefKeys.Auditions);
         yield return Delay.Seconds(SongSeconds);
         if (radio is not { IsAlive: true }) yield break;
         radio.Stop();

@@ -11,7 +11,7 @@ public partial class GameController
 
     private void Vibrate()
     {
-        if (Prefs.GetInt(PrefKeys.Vibration) == 1 && cam != null) RestartRoutine(nameof(Shake), Shake());
+        if (StoredValues.Int(Prefs, PrefKeys.Vibration) == 1 && cam != null) RestartRoutine(nameof(Shake), Shake());
     }
 
     private IEnumerator Shake()

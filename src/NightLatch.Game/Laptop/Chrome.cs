@@ -25,7 +25,7 @@ public sealed class Chrome : Behaviour
 
     protected override void Start()
     {
-        if (Prefs.GetInt(PrefKeys.Language) == 0 && text?.GetComponent<TextElement>() is { } t) t.Text = EnglishMessage;
+        if (StoredValues.Int(Prefs, PrefKeys.Language) == 0 && text?.GetComponent<TextElement>() is { } t) t.Text = EnglishMessage;
     }
 
     protected override void OnEnable() => StartLoading();

@@ -23,7 +23,7 @@ public static class LaptopScreen
 
     public static NotebookController Build(World world)
     {
-        bool russian = world.Prefs.GetInt(PrefKeys.Language) == 1;
+        bool russian = StoredValues.Int(world.Prefs, PrefKeys.Language) == 1;
         var canvas = UiBuilder.Canvas(world, Name, SortOrder);
         var root = canvas.Owner;
         // Built hidden, so nothing runs before the game core first shows it.

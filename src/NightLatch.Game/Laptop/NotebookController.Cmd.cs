@@ -88,7 +88,7 @@ public partial class NotebookController
             yield break;
         }
         isAllGood = true;
-        Prefs.SetInt(PrefKeys.Hacks, Prefs.GetInt(PrefKeys.Hacks) + 1);
+        StoredValues.Increment(Prefs, PrefKeys.Hacks);
         yield return SuccessFade();
     }
 

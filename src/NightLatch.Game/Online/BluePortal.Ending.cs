@@ -27,10 +27,10 @@ public partial class BluePortal
         Prefs.SetString(PrefKeys.Time, time);
         if (record != null) record.Text = time;
         StartRoutine(updateScoreGaMeap());
-        Prefs.SetInt(PrefKeys.Wins, Prefs.GetInt(PrefKeys.Wins) + 1);
-        if (RunRewards.For(Prefs.GetInt(PrefKeys.Difficulty)) is { } reward)
+        StoredValues.Increment(Prefs, PrefKeys.Wins);
+        if (RunRewards.For(StoredValues.Int(Prefs, PrefKeys.Difficulty)) is { } reward)
         {
-            Prefs.SetInt(PrefKeys.Money, Prefs.GetInt(PrefKeys.Money) + reward.Bats);
+            Prefs.SetInt(PrefKeys.Money, (int)Math.Min(int.MaxValue, (long)StoredValues.Int(Prefs, PrefKeys.Money) + reward.Bats));
             if (reward.HardMode) Prefs.SetInt(PrefKeys.HardMode, 1);
             if (bat != null) bat.Text = reward.Text;
         }

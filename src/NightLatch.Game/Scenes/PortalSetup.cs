@@ -70,7 +70,7 @@ public static class PortalSetup
     /// </summary>
     private static void Results(World world, BluePortal portal)
     {
-        bool ru = world.Prefs.GetInt(PrefKeys.Language) != 0;
+        bool ru = StoredValues.Int(world.Prefs, PrefKeys.Language) != 0;
         var canvas = UiBuilder.Canvas(world, "CanvasResults", ResultsSortOrder).Owner;
         var panel = UiBuilder.Image(canvas, "Results", Vector2.Zero, new Vector2(900f, 560f), UiSprites.RoundedPanel,
             new Color(0.03f, 0.05f, 0.1f, 0.92f)).Owner;
