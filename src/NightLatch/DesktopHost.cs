@@ -47,6 +47,7 @@ internal sealed class DesktopHost
         {
             FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
         });
+        World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));
     }
 
     public World World { get; }

@@ -1,5 +1,6 @@
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Scenes.Dev;
 using NightLatch.Game.Scenes.HouseBuild;
 
 namespace NightLatch.Game.Scenes;
@@ -14,7 +15,7 @@ public static class HouseScene
     public static IEnumerable<float> Build(World world)
     {
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
-        HouseSetup.Attach(world, world.GetService<House>()!);
+        HouseSetup.Attach(world.GetService<House>()!, world.GetService<DevSwitches>());
         yield return 1f;
     }
 
