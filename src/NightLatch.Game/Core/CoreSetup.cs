@@ -17,6 +17,9 @@ public static class CoreSetup
     /// <summary>The look sensitivity used until the player sets one (the settings slider's starting value).</summary>
     public const float DefaultSensitivity = 0.15f;
 
+    /// <summary>The look sensitivities a stored value may hold (the settings slider's range); outside them the default holds.</summary>
+    public const float MinSensitivity = 0.01f, MaxSensitivity = 2f;
+
     /// <summary>Puts the controller and the player in place; returns the controller.</summary>
     public static GameController Attach(CoreScene scene)
     {
@@ -82,7 +85,7 @@ public static class CoreSetup
         rescue.gameController = gc;
 
         var prefs = world.Prefs;
-        CameraRotation.sensitivity = prefs.HasKey(PrefKeys.Sensitivity) ? prefs.GetFloat(PrefKeys.Sensitivity) : DefaultSensitivity;
+        CameraRotation.sensitivity = StoredValues.Float(prefs, PrefKeys.Sensitivity, MinSensitivity, MaxSensitivity, DefaultSensitivity);
         return gc;
     }
 

@@ -15,7 +15,9 @@ public static class HouseScene
     public static IEnumerable<float> Build(World world)
     {
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
-        HouseSetup.Attach(world.GetService<House>()!, world.GetService<DevSwitches>());
+        var house = world.GetService<House>()!;
+        HouseSetup.Attach(house, world.GetService<DevSwitches>());
+        EscapeSetup.Attach(world, house);
         yield return 1f;
     }
 

@@ -9,7 +9,7 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void EverySoundIsAudibleFiniteAndWithinFullScale(string name)
+    public void EverySoundIsAtItsLevelWithHeadroom(string name)
     {
         AudioClip clip = SoundBank.Get(name);
         Assert.Equal(name, clip.Name);
@@ -23,8 +23,27 @@ public class SoundBankTests
             peak = MathF.Max(peak, MathF.Abs(s));
             energy += s * s;
         }
-        Assert.InRange(peak, 0.05f, 1f);
-        Assert.True(energy / clip.Samples.Length > 1e-6, $"{name} is all but silent");
+        Assert.True(energy / clip.Samples.Length > 1e-7, $"{name} is all but silent");
+        Assert.InRange(Loudness.PeakDb(clip.Samples), -40f, SoundLevels.PeakCeilingDb + 0.01f);
+        Assert.Equal(SoundLevels.Of(name).Lufs, Loudness.MaxMomentaryLufs(clip), 0.5f);
+    }
+
+    [Fact]
+    public void TheScreamTopsTheMixAndInterfaceSoundsSitLowest()
+    {
+        var levels = SoundLevels.Table;
+        string loudest = levels.MaxBy(kv => kv.Value.Lufs).Key;
+        Assert.Equal(SoundBank.Names.ScreamFirst, loudest);
+        Assert.True(levels[SoundBank.Names.ManiacStep1].Lufs > levels[SoundBank.Names.FootstepWood1].Lufs + 6f);
+        Assert.True(levels[SoundBank.Names.KeypadClick].Lufs < levels[SoundBank.Names.FootstepWood1].Lufs);
+        Assert.True(SoundBank.ScreamFirst().DucksOthers && SoundBank.ScreamFirst().MaxSpatialBlend < 1f);
+    }
+
+    [Fact]
+    public void ASoundWithoutALevelIsAnErrorThatSaysWhereToAddIt()
+    {
+        var e = Assert.Throws<KeyNotFoundException>(() => SoundLevels.Of("Kazoo"));
+        Assert.Contains(nameof(SoundLevels), e.Message);
     }
 
     [Fact]
