@@ -22,6 +22,8 @@ public static class Bindings
     public static readonly InputAction Gun = Bind(nameof(Gun), "take the gun out or put it away, once a gun has been picked up", Key.Q);
     public static readonly InputAction Sprint = Bind(nameof(Sprint), "sprint, when the sprint button is charged", Key.LeftShift, Key.RightShift);
     public static readonly InputAction Ghost = Bind(nameof(Ghost), "turn into a ghost for a few seconds, when the ghost button is charged (one ghost charge)", Key.F);
+    public static readonly InputAction Hide = Bind(nameof(Hide), "get into the hiding place at hand (the car, the open chest), or out of it", Key.H);
+    public static readonly InputAction Climb = Bind(nameof(Climb), "climb through the open vent at hand", Key.C);
     public static readonly InputAction ToggleCursor = Bind(nameof(ToggleCursor), "free the cursor to click the HUD, or give it back to the view", Key.Tab);
     public static readonly InputAction Fullscreen = Bind(nameof(Fullscreen), "full screen on or off", Key.F11);
     public static readonly InputAction RenderScale = Bind(nameof(RenderScale), "render scale: automatic, 100, 85, 75, 60, 50 % of the window (stored)", Key.F9);
