@@ -52,8 +52,10 @@ internal sealed class RenderedBenchmark : IBenchmark
         }
         var host = window.Host;
         var opened = host.Opened;
+        double beforeFrame = ProcessClock.Seconds;
         host.Frame();
         double firstFrame = ProcessClock.Seconds;
+        Figure("startup.first-frame-draw", firstFrame - beforeFrame, "s");
         Figure("startup.window", opened.Window, "s");
         Figure("startup.renderers", opened.Renderers - opened.Window, "s");
         Figure("startup.house-build", opened.Scene - opened.Renderers, "s");

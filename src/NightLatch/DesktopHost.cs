@@ -68,6 +68,8 @@ internal sealed class DesktopHost
     public void Open()
     {
         var times = new OpenTimes();
+        // Textures and sounds are made on the other cores while the window opens.
+        Game.Content.ContentWarmup.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
