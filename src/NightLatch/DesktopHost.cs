@@ -3,6 +3,7 @@ using NightLatch.Audio;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Platform;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 using NightLatch.Input;
 using NightLatch.Platform;
@@ -21,9 +22,6 @@ internal sealed class DesktopHost
     public const string Title = "Night Latch";
     public const int FontAtlasSize = 48;
 
-    /// <summary>Cycles the player's render scale: automatic, then each of <see cref="RenderScaleSetting.Steps"/>.</summary>
-    public const KeyboardKey RenderScaleKey = KeyboardKey.F9;
-
     private readonly LaunchOptions options;
     private readonly FilePreferenceStore prefs;
     private readonly InputFrame input = new();
@@ -38,6 +36,7 @@ internal sealed class DesktopHost
     private bool open;
     private bool fullscreen;
     private int appliedFps = -1;
+    private bool systemCursorHidden;
     private int windowedWidth, windowedHeight;
 
     public DesktopHost(LaunchOptions options, SceneRegistry scenes)
@@ -111,8 +110,8 @@ internal sealed class DesktopHost
         World.Screen.SetWindowSize(width, height);
 
         reader.Poll(input, height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) SetFullscreen(!fullscreen);
-        if (Raylib.IsKeyPressed(RenderScaleKey))
+        if (Bindings.Fullscreen.WasPressedIn(input, reader.Captured)) SetFullscreen(!fullscreen);
+        if (Bindings.RenderScale.WasPressedIn(input, reader.Captured))
             RenderScaleSetting.Choose(World, RenderScaleSetting.Next(RenderScaleSetting.PlayerChoice(World.Prefs)));
         World.Input.CursorCaptured = reader.Captured;
         World.Update(Raylib.GetFrameTime(), input);
@@ -217,6 +216,13 @@ internal sealed class DesktopHost
     {
         var screen = World.Screen;
         reader.SetCaptured(!screen.CursorVisible, input);
+        bool hideSystemCursor = !reader.Captured && screen.CursorDrawnByGame;
+        if (hideSystemCursor != systemCursorHidden)
+        {
+            if (hideSystemCursor) Raylib.HideCursor();
+            else if (!reader.Captured) Raylib.ShowCursor();
+            systemCursorHidden = hideSystemCursor;
+        }
 
         int fps = Uncapped ? 0 : screen.TargetFrameRate > 0 ? screen.TargetFrameRate : 60;
         if (fps != appliedFps)

@@ -112,13 +112,15 @@ public sealed class HouseSceneTests
         var corners = new List<Vector3>();
         foreach (var p in House.PatrolPoints)
             Assert.Equal(NavPathStatus.Complete, World.Navigation.FindPath(start, p.Position, corners));
-        // Through the doorways (kept open in the grid while the doors are shut) into the rooms behind them.
+        // Through the doorways (kept open in the grid while the doors are shut) into the rooms behind them; the lab
+        // only once its keypad door, which he cannot open, has opened.
         foreach (var room in FloorPlan.Rooms.Where(r => r.Name != FloorPlan.Stairs))
         {
             var centre = room.Center;
             Assert.True(World.Navigation.SamplePosition(centre, 2.5f, out var onGrid), $"{room.Name} has no walkable cell near its centre");
             Assert.True(FloorPlan.RoomAt(onGrid + Vector3.UnitY) == room, $"{room.Name}: nearest walkable cell {onGrid} is elsewhere");
-            Assert.Equal(NavPathStatus.Complete, World.Navigation.FindPath(start, onGrid, corners));
+            var expected = room.Name == FloorPlan.Lab ? NavPathStatus.Partial : NavPathStatus.Complete;
+            Assert.Equal(expected, World.Navigation.FindPath(start, onGrid, corners));
         }
         // The street is a floor of its own, out of his reach.
         Assert.Equal(NavPathStatus.Partial, World.Navigation.FindPath(start, new Vector3(3f, FloorPlan.StreetY, 3f), corners));
