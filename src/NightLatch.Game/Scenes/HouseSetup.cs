@@ -10,13 +10,9 @@ public static partial class HouseSetup
 {
     public static void Attach(World world, House house)
     {
-        var sw = System.Diagnostics.Stopwatch.StartNew();
         AttachCore(world, house);
-        System.Console.WriteLine($"  core {sw.ElapsedMilliseconds}"); sw.Restart();
         AttachInteractions(world, house);
-        System.Console.WriteLine($"  inter {sw.ElapsedMilliseconds}"); sw.Restart();
         AttachManiac(world, house);
-        System.Console.WriteLine($"  maniac {sw.ElapsedMilliseconds}"); sw.Restart();
     }
 
     /// <summary>The game controller's references, the player, the movement stick and the look.</summary>
