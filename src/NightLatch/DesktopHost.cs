@@ -5,6 +5,7 @@ using NightLatch.Engine.Platform;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
+using NightLatch.Game.Online;
 using NightLatch.Input;
 using NightLatch.Platform;
 using NightLatch.Rendering;
@@ -24,6 +25,7 @@ internal sealed class DesktopHost
 
     private readonly LaunchOptions options;
     private readonly FilePreferenceStore prefs;
+    private readonly WebScore webScore;
     private readonly InputFrame input = new();
     private readonly RaylibInput reader = new();
     private SceneRenderer? scene;
@@ -36,6 +38,7 @@ internal sealed class DesktopHost
     private bool open;
     private bool fullscreen;
     private int appliedFps = -1;
+    private bool systemCursorHidden;
     private int windowedWidth, windowedHeight;
 
     public DesktopHost(LaunchOptions options, SceneRegistry scenes)
@@ -47,6 +50,10 @@ internal sealed class DesktopHost
         {
             FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
         });
+        var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,
+            line => Console.Error.WriteLine("nightlatch: " + line));
+        webScore = new WebScore(scoreSettings, ScoreSettingsFile.LocalPlayer(), line => Console.Out.WriteLine("[score] " + line));
+        World.SetService(webScore);
     }
 
     public World World { get; }
@@ -154,6 +161,7 @@ internal sealed class DesktopHost
         if (open) Raylib.CloseWindow();
         open = false;
         prefs.Dispose();
+        webScore.Dispose();
     }
 
     private void Draw(int width, int height, string? screenshotPath, out string? screenshotError)
@@ -204,6 +212,13 @@ internal sealed class DesktopHost
     {
         var screen = World.Screen;
         reader.SetCaptured(!screen.CursorVisible, input);
+        bool hideSystemCursor = !reader.Captured && screen.CursorDrawnByGame;
+        if (hideSystemCursor != systemCursorHidden)
+        {
+            if (hideSystemCursor) Raylib.HideCursor();
+            else if (!reader.Captured) Raylib.ShowCursor();
+            systemCursorHidden = hideSystemCursor;
+        }
 
         int fps = Uncapped ? 0 : screen.TargetFrameRate > 0 ? screen.TargetFrameRate : 60;
         if (fps != appliedFps)

@@ -11,6 +11,9 @@ public static class FuelRules
     /// <summary>The generator starts only with more than this much fuel in it; a canister above it is "full".</summary>
     public const float Needed = 0.9f;
 
+    /// <summary>The generator starts with strictly more than <see cref="Needed"/> poured in.</summary>
+    public static bool CanStart(float gasoline) => gasoline > Needed;
+
     /// <summary>Fuel per gauge bar: bar n lights once the generator holds more than n times this.</summary>
     public const float BarStep = 0.18f;
 

@@ -96,7 +96,7 @@ public partial class GameController
                 }
                 yield return null;
             }
-            if (HandShown && gasoline > FuelRules.Needed)
+            if (HandShown && FuelRules.CanStart(gasoline))
             {
                 yield return Delay.Seconds(0.1f);
                 SpendCanister();

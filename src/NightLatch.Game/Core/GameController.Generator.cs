@@ -12,7 +12,7 @@ public partial class GameController
     private IEnumerator StartEngine()
     {
         generator?.PlayOneShot(ignition);
-        if (gasoline <= FuelRules.Needed)
+        if (!FuelRules.CanStart(gasoline))
         {
             Message("not enough");
             yield break;

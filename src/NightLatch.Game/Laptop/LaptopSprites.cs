@@ -51,7 +51,8 @@ public static class LaptopSprites
         float hill = 40f + 18f * MathF.Sin(p.X / 47f) + 9f * MathF.Sin(p.X / 13f + 1.3f);
         float moon = Coverage(Circle(p, new Vector2(250, 130), 16f));
         var c = Color.Lerp(sky, new Color(0.98f, 0.96f, 0.88f), moon * 0.8f);
-        return p.Y < hill ? Color.Lerp(new Color(0.36f, 0.45f, 0.58f), new Color(0.46f, 0.55f, 0.68f), p.Y / hill) : c;
+        var ground = Color.Lerp(new Color(0.36f, 0.45f, 0.58f), new Color(0.46f, 0.55f, 0.68f), Math.Clamp(p.Y / hill, 0f, 1f));
+        return Color.Lerp(c, ground, Coverage(p.Y - hill));
     });
 
     private static Texture2D MakeArrow() => Shape(64, 64, "LaptopCursor", p =>

@@ -1,5 +1,6 @@
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 
 namespace NightLatch.Game.Scenes;
@@ -27,7 +28,7 @@ public static class EscapeSetup
             RadioSpeaker = house["RadioSpeaker"],
         });
         StreetSetup.Attach(gc, house["setActiveObjects"]);
-        HideoutSetup.Attach(new HideoutScene
+        var hide = HideoutSetup.Attach(new HideoutScene
         {
             Places = house.HidingPlaces,
             Player = player,
@@ -36,7 +37,7 @@ public static class EscapeSetup
             Run = Hud("Run"),
             Ghost = Hud("Ghost"),
         });
-        PassageSetup.Attach(new PassageScene
+        var climb = PassageSetup.Attach(new PassageScene
         {
             Passages = [house["Passage"], house["Passage_2"]],
             Player = player,
@@ -45,6 +46,9 @@ public static class EscapeSetup
             Run = Hud("Run"),
             Ghost = Hud("Ghost"),
         });
+        var keys = gc.Owner.GetComponent<EscapeKeys>() ?? gc.Owner.AddComponent<EscapeKeys>();
+        keys.hideButton = hide;
+        keys.climbButton = climb;
         PortalSetup.Attach(world, new PortalScene
         {
             Portal = house["BluePortal"],

@@ -5,13 +5,13 @@ namespace NightLatch.Game.Scenes.Dev;
 
 /// <summary>
 /// A developer scene with nothing but the laptop's screen, opened with the USB stick: the terminal cracks the
-/// password and the desktop follows, to be used with the mouse. Never part of a run.
+/// password and the desktop follows, to be used with the mouse and keys as in the house. Never part of a run.
 /// </summary>
 public static class LaptopStage
 {
     public static void Build(World world)
     {
-        var notebook = LaptopScreen.Build(world);
+        var notebook = LaptopSetup.Attach(new LaptopScene { World = world });
         notebook.isUSB = true;
         notebook.Owner.SetActive(true);
     }

@@ -2,21 +2,32 @@ using System.Numerics;
 using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Laptop;
 using NightLatch.Tests.Engine;
 
 namespace NightLatch.Tests.Game.Laptop;
 
-/// <summary>A scene with nothing but the laptop's screen as the house builds it.</summary>
+/// <summary>A scene with nothing but the laptop's screen as the house wires it, and optionally a HUD and a game control.</summary>
 internal sealed class LaptopHost
 {
     public readonly HeadlessHost Host;
     public readonly NotebookController Notebook;
+    public SceneObject? Hud;
+    public DesktopControls? Desktop;
 
-    public LaptopHost(int seed = 1)
+    public LaptopHost(int seed = 1, bool withControls = false)
     {
         NotebookController? n = null;
-        Host = TestWorlds.Host((0, w => n = LaptopScreen.Build(w)));
+        Host = TestWorlds.Host((0, w =>
+        {
+            if (withControls)
+            {
+                Hud = w.Create("Canvas");
+                Desktop = w.Create("DesktopControls").AddComponent<DesktopControls>();
+            }
+            n = LaptopSetup.Attach(new LaptopScene { World = w, Desktop = Desktop, Hud = Hud });
+        }));
         Host.World.Random.Reseed(seed);
         Notebook = n!;
     }
