@@ -13,6 +13,8 @@ public static class HouseScene
 {
     public static IEnumerable<float> Build(World world)
     {
+        // A run started straight into the house (the command line, a test) gets the start values the menu writes.
+        Menu.PrefKeys.WriteStartValues(world.Prefs);
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
         var house = world.GetService<House>()!;
         HouseSetup.Attach(world, house);

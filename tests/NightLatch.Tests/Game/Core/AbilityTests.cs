@@ -80,7 +80,7 @@ public class AbilityTests : IDisposable
         Assert.False(GameController.isGhost);
         Assert.Equal(1f, room.Gc.ghost!.FillAmount);
         Assert.False(room.Gc.GhostButton.Interactable);
-        room.Host.TapKey(AbilityKeys.GhostKey);
+        room.Host.TapKey(Key.F);
         Assert.False(GameController.isGhost);
     }
 
@@ -88,9 +88,9 @@ public class AbilityTests : IDisposable
     public void TheKeysTapTheButtons()
     {
         var room = Room();
-        room.Host.TapKey(AbilityKeys.SprintKey);
+        room.Host.TapKey(Key.LeftShift);
         Assert.True(GameController.isRun);
-        room.Host.TapKey(AbilityKeys.GhostKey);
+        room.Host.TapKey(Key.F);
         Assert.True(GameController.isGhost);
     }
 
@@ -104,7 +104,7 @@ public class AbilityTests : IDisposable
             var room = new HudRoom(prefs: prefs, frameTime: 0.02f).Started();
             float Walk(bool sprint)
             {
-                if (sprint) room.Host.TapKey(AbilityKeys.SprintKey);
+                if (sprint) room.Host.TapKey(Key.LeftShift);
                 var from = room.Mover.Owner.Position;
                 room.Host.KeyDown(Key.W);
                 room.Run(1);
