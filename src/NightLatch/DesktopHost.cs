@@ -50,6 +50,7 @@ internal sealed class DesktopHost
         {
             FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
         });
+        World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));
         var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,
             line => Console.Error.WriteLine("nightlatch: " + line));
         webScore = new WebScore(scoreSettings, ScoreSettingsFile.LocalPlayer(), line => Console.Out.WriteLine("[score] " + line));

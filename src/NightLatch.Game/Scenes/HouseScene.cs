@@ -1,5 +1,6 @@
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Scenes.Dev;
 using NightLatch.Game.Scenes.HouseBuild;
 
 namespace NightLatch.Game.Scenes;
@@ -17,7 +18,7 @@ public static class HouseScene
         Menu.PrefKeys.WriteStartValues(world.Prefs);
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
         var house = world.GetService<House>()!;
-        HouseSetup.Attach(world, house);
+        HouseSetup.Attach(house, world.GetService<DevSwitches>());
         EscapeSetup.Attach(world, house);
         yield return 1f;
     }

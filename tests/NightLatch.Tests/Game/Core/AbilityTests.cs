@@ -174,6 +174,9 @@ public class AbilityTests : IDisposable
         Assert.NotEqual(second, moved);
         Joystick.isClick = true;
         room.Host.RunFor(0.5);
-        Assert.Equal(moved, body.Position);
+        // The climb stops where it was; the room's stick lets the body fall back to the floor from there.
+        Assert.False(room.Gc.IsRoutineRunning("PlayerMove"));
+        Assert.Equal(moved.X, body.Position.X, 3);
+        Assert.Equal(moved.Z, body.Position.Z, 3);
     }
 }
