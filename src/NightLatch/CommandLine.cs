@@ -1,4 +1,5 @@
 using System.Globalization;
+using NightLatch.Game.Core;
 
 namespace NightLatch;
 
@@ -31,6 +32,9 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public string? Language { get; init; }
     public string? FontPath { get; init; }
+
+    /// <summary>The render scale to store as the player's choice: a percentage, or 0 for automatic; null leaves it.</summary>
+    public int? RenderScalePercent { get; init; }
 }
 
 /// <summary>Parses the desktop program's arguments: "--name value" or "--name=value".</summary>
@@ -52,6 +56,7 @@ internal static class CommandLine
           --scene N            start in scene N (default 0)
           --lang ru|en         language of the first start
           --font PATH          TrueType font with Latin and Cyrillic (default: DejaVu Sans via fontconfig)
+          --render-scale P     draw the 3D view at P % of the window, 25 to 100, or auto (stored)
           --frames N           run N frames, then exit
           --screenshot PATH    with --frames: save the last frame as a PNG
         """;
@@ -117,6 +122,13 @@ internal static class CommandLine
                 case "--frames":
                     if (!TryParseInt(Value(), 1, out int frames)) return Fail(out error, "--frames needs a number of frames, 1 or more");
                     o = o with { Frames = frames };
+                    break;
+                case "--render-scale":
+                    string? scale = Value()?.Trim().TrimEnd('%');
+                    if (scale == "auto") o = o with { RenderScalePercent = 0 };
+                    else if (TryParseInt(scale, RenderScaleSetting.MinPercent, out int percent) && percent <= RenderScaleSetting.MaxPercent)
+                        o = o with { RenderScalePercent = percent };
+                    else return Fail(out error, $"--render-scale needs a percentage from {RenderScaleSetting.MinPercent} to {RenderScaleSetting.MaxPercent}, or auto");
                     break;
                 case "--lang":
                     string? lang = Value()?.ToLowerInvariant();

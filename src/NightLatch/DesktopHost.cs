@@ -3,6 +3,9 @@ using NightLatch.Audio;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Platform;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Controls;
+using NightLatch.Game.Core;
+using NightLatch.Game.Online;
 using NightLatch.Input;
 using NightLatch.Platform;
 using NightLatch.Rendering;
@@ -12,7 +15,7 @@ namespace NightLatch;
 
 /// <summary>
 /// The desktop program's window and frame loop: poll input, hand the world its frame, draw the 3D pass into a
-/// target of the world's render size, scale it to the window, draw the HUD on top. Opened and closed once; every
+/// target of the world's render size, blit it scaled to the window, draw the HUD on top. Opened and closed once; every
 /// load has its unload in <see cref="Close"/>, in reverse order.
 /// </summary>
 internal sealed class DesktopHost
@@ -22,6 +25,7 @@ internal sealed class DesktopHost
 
     private readonly LaunchOptions options;
     private readonly FilePreferenceStore prefs;
+    private readonly WebScore webScore;
     private readonly InputFrame input = new();
     private readonly RaylibInput reader = new();
     private SceneRenderer? scene;
@@ -34,6 +38,7 @@ internal sealed class DesktopHost
     private bool open;
     private bool fullscreen;
     private int appliedFps = -1;
+    private bool systemCursorHidden;
     private int windowedWidth, windowedHeight;
 
     public DesktopHost(LaunchOptions options, SceneRegistry scenes)
@@ -45,6 +50,10 @@ internal sealed class DesktopHost
         {
             FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
         });
+        var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,
+            line => Console.Error.WriteLine("nightlatch: " + line));
+        webScore = new WebScore(scoreSettings, ScoreSettingsFile.LocalPlayer(), line => Console.Out.WriteLine("[score] " + line));
+        World.SetService(webScore);
     }
 
     public World World { get; }
@@ -76,6 +85,8 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"nightlatch: no sound device ({why}); running silent");
 
         World.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (options.RenderScalePercent is int percent) RenderScaleSetting.Choose(World, percent == 0 ? null : percent);
+        else RenderScaleSetting.ApplyStored(World);
         World.LoadScene(options.Scene);
     }
 
@@ -94,7 +105,9 @@ internal sealed class DesktopHost
         World.Screen.SetWindowSize(width, height);
 
         reader.Poll(input, height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) SetFullscreen(!fullscreen);
+        if (Bindings.Fullscreen.WasPressedIn(input, reader.Captured)) SetFullscreen(!fullscreen);
+        if (Bindings.RenderScale.WasPressedIn(input, reader.Captured))
+            RenderScaleSetting.Choose(World, RenderScaleSetting.Next(RenderScaleSetting.PlayerChoice(World.Prefs)));
         World.Input.CursorCaptured = reader.Captured;
         World.Update(Raylib.GetFrameTime(), input);
         input.Clear();
@@ -148,6 +161,7 @@ internal sealed class DesktopHost
         if (open) Raylib.CloseWindow();
         open = false;
         prefs.Dispose();
+        webScore.Dispose();
     }
 
     private void Draw(int width, int height, string? screenshotPath, out string? screenshotError)
@@ -164,17 +178,8 @@ internal sealed class DesktopHost
         }
 
         Raylib.BeginDrawing();
-        if (direct)
-        {
-            Draw3D(width, height);
-        }
-        else
-        {
-            Raylib.ClearBackground(Color.Black);
-            // Render targets are stored bottom-up: a negative source height turns the picture the right way up.
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, rw, -rh), new Rectangle(0, 0, width, height),
-                Vector2.Zero, 0f, Color.White);
-        }
+        if (direct) Draw3D(width, height);
+        else FramebufferBlit.ToWindow(target, width, height);
         ui!.Draw(World, width, height);
         screenshotError = screenshotPath != null ? ScreenCapture.SaveWindow(screenshotPath) : null;
         Raylib.EndDrawing();
@@ -200,7 +205,6 @@ internal sealed class DesktopHost
         if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>Follows what the game set this frame: the cursor, the frame rate and full screen.</summary>
@@ -208,6 +212,13 @@ internal sealed class DesktopHost
     {
         var screen = World.Screen;
         reader.SetCaptured(!screen.CursorVisible, input);
+        bool hideSystemCursor = !reader.Captured && screen.CursorDrawnByGame;
+        if (hideSystemCursor != systemCursorHidden)
+        {
+            if (hideSystemCursor) Raylib.HideCursor();
+            else if (!reader.Captured) Raylib.ShowCursor();
+            systemCursorHidden = hideSystemCursor;
+        }
 
         int fps = Uncapped ? 0 : screen.TargetFrameRate > 0 ? screen.TargetFrameRate : 60;
         if (fps != appliedFps)

@@ -29,6 +29,15 @@ public sealed class AudioClip
     /// <summary>Samples per channel.</summary>
     public int Frames => Samples.Length / Channels;
 
+    /// <summary>While a voice of this clip sounds, the sources marked <see cref="AudioSource.Duckable"/> go quieter.</summary>
+    public bool DucksOthers { get; init; }
+
+    /// <summary>
+    /// The most this clip is ever placed in space, whatever its source's blend: below 1 it carries through the house
+    /// (half of it heard as if close by), as a scream does.
+    /// </summary>
+    public float MaxSpatialBlend { get; init; } = 1f;
+
     /// <summary>Seconds at pitch 1.</summary>
     public float Length => (float)Frames / SampleRate;
 

@@ -55,6 +55,21 @@ public sealed class AudioSource : Component
 
     public AudioRolloff Rolloff { get; set; } = AudioRolloff.Logarithmic;
 
+    /// <summary>Goes quieter while a clip that <see cref="AudioClip.DucksOthers"/> sounds anywhere (the heartbeat under a scream).</summary>
+    public bool Duckable { get; set; }
+
+    /// <summary>A placed source is muffled by walls and closed doors between it and the listener.</summary>
+    public bool Occludable { get; set; } = true;
+
+    /// <summary>
+    /// How far a wall or a closed door stands between this source and the listener, 0 (open) to 1, eased over
+    /// <see cref="AudioSystem.OcclusionSeconds"/>; kept up to date while the source sounds.
+    /// </summary>
+    public float Occlusion { get; internal set; }
+
+    /// <summary>Whether <see cref="Occlusion"/> has been measured since the source last went quiet.</summary>
+    internal bool OcclusionKnown { get; set; }
+
     /// <summary>Plays the main clip each time the source becomes enabled on an active object.</summary>
     public bool PlayOnAwake { get; set; }
 
@@ -123,8 +138,11 @@ public sealed class AudioSource : Component
         startTime = 0f;
     }
 
-    /// <summary>Plays <paramref name="clip"/> once on top of whatever sounds; the main clip is not changed.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays <paramref name="clip"/> once on top of whatever sounds; the main clip is not changed.
+    /// <paramref name="pitchScale"/> (0.25 to 4) plays this voice alone faster or slower than the source's pitch.
+    /// </summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f, float pitchScale = 1f)
     {
         if (clip == null)
         {
@@ -133,7 +151,8 @@ public sealed class AudioSource : Component
         }
         if (!CanPlay()) return;
         if (oneShots.Count >= MaxOneShots) oneShots.RemoveAt(0);
-        oneShots.Add(new AudioVoice(clip, isOneShot: true, Math.Clamp(volumeScale, 0f, 1f), 0f, World.Time.FrameCount));
+        float scale = float.IsFinite(pitchScale) ? Math.Clamp(pitchScale, 0.25f, 4f) : 1f;
+        oneShots.Add(new AudioVoice(clip, isOneShot: true, Math.Clamp(volumeScale, 0f, 1f), 0f, World.Time.FrameCount, scale));
     }
 
     /// <summary>Holds every voice sounding now where it is; voices started later play.</summary>
@@ -184,17 +203,20 @@ public sealed class AudioSource : Component
         {
             var v = oneShots[i];
             if (v.Paused || v.BornFrame == frame) continue;
-            v.Position += step;
+            v.Position += step * v.PitchScale;
             if (v.Position >= v.Clip.Length) oneShots.RemoveAt(i);
         }
     }
 
     /// <summary>Distance gain of a 3D source at <paramref name="distance"/> from the listener (before the 2D/3D blend).</summary>
-    public float DistanceGain(float distance)
+    public float DistanceGain(float distance) => DistanceGain(Rolloff, minDistance, maxDistance, distance);
+
+    /// <summary>The distance gain of a source with that rolloff and those distances.</summary>
+    public static float DistanceGain(AudioRolloff rolloff, float minDistance, float maxDistance, float distance)
     {
         if (distance <= minDistance) return 1f;
         float max = MathF.Max(maxDistance, minDistance);
-        return Rolloff == AudioRolloff.Linear
+        return rolloff == AudioRolloff.Linear
             ? Math.Clamp(1f - (distance - minDistance) / MathF.Max(max - minDistance, 1e-6f), 0f, 1f)
             : minDistance / MathF.Min(distance, max);
     }

@@ -1,15 +1,24 @@
 using System.Numerics;
+using NightLatch.Engine.Physics;
 using NightLatch.Engine.Scene;
 
 namespace NightLatch.Engine.Audio;
 
 /// <summary>
-/// Audio sources, the listener's global volume and pause. Runs in the engine-system phase after the behaviours'
-/// frame work and advances every enabled source by the frame's real (unscaled) seconds, so sound keeps real time
-/// at time scale 0. The listener is the main camera, else the world origin facing +z.
+/// Audio sources, the listener's global volume and pause, ducking and occlusion. Runs in the engine-system phase
+/// after the behaviours' frame work and advances every enabled source by the frame's real (unscaled) seconds, so
+/// sound keeps real time at time scale 0. The listener is the main camera, else the world origin facing +z.
 /// </summary>
-public sealed class AudioSystem : EngineSystem
+public sealed partial class AudioSystem : EngineSystem
 {
+    /// <summary>How far ducked sources go down while a ducking clip sounds.</summary>
+    public const float DuckDb = -10f;
+    public const float DuckAttackSeconds = 0.05f;
+    public const float DuckReleaseSeconds = 0.6f;
+
+    /// <summary>Time constant of the muffling's change as a source passes behind a wall or a door shuts.</summary>
+    public const float OcclusionSeconds = 0.12f;
+
     private readonly List<AudioSource> sources = new();
     private float listenerVolume = 1f;
 
@@ -33,27 +42,25 @@ public sealed class AudioSystem : EngineSystem
 
     public Quaternion ListenerRotation { get; private set; } = Quaternion.Identity;
 
+    /// <summary>The gain over every <see cref="AudioSource.Duckable"/> source now: 1, or down toward <see cref="DuckDb"/>.</summary>
+    public float DuckGain { get; private set; } = 1f;
+
     /// <summary>Whether the source is held now, by its own pause or the listener's.</summary>
     public bool IsHeld(AudioSource source, AudioVoice voice) => voice.Paused || (Paused && !source.IgnoreListenerPause);
 
     /// <summary>
-    /// What a voice of <paramref name="source"/> sounds like at the listener: its gain (volume, mute, listener
-    /// volume, one-shot scale and distance fade) and its pan, −1 left to 1 right, from the listener's facing.
+    /// What a voice of <paramref name="source"/> sounds like at the listener: its volume, mute, the listener volume,
+    /// the one-shot scale, ducking and distance fade, placed by <see cref="Placement"/> around the listener.
     /// </summary>
-    public void Mix(AudioSource source, AudioVoice voice, out float gain, out float pan)
+    public VoiceMix Mix(AudioSource source, AudioVoice voice)
     {
-        gain = source.Mute ? 0f : source.Volume * listenerVolume * voice.VolumeScale;
-        pan = 0f;
-        float blend = source.SpatialBlend;
-        if (blend <= 0f || !source.IsAlive) return;
+        float gain = source.Mute ? 0f : source.Volume * listenerVolume * voice.VolumeScale;
+        if (source.Duckable) gain *= DuckGain;
+        float blend = MathF.Min(source.SpatialBlend, voice.Clip.MaxSpatialBlend);
+        if (blend <= 0f || !source.IsAlive) return Placement.Place(gain, Vector3.Zero, ListenerRotation, 0f, 0f);
         Vector3 offset = source.Owner.Position - ListenerPosition;
-        float distance = offset.Length();
-        gain *= 1f + (source.DistanceGain(distance) - 1f) * blend;
-        if (distance > 1e-4f)
-        {
-            Vector3 right = Vector3.Transform(Vector3.UnitX, ListenerRotation);
-            pan = Math.Clamp(Vector3.Dot(offset / distance, right), -1f, 1f) * blend;
-        }
+        gain *= 1f + (source.DistanceGain(offset.Length()) - 1f) * blend;
+        return Placement.Place(gain, offset, ListenerRotation, blend, source.Occlusion);
     }
 
     internal void Register(AudioSource s)
@@ -63,7 +70,10 @@ public sealed class AudioSystem : EngineSystem
 
     internal void Unregister(AudioSource s) => sources.Remove(s);
 
-    /// <summary>Runs after the behaviours' frame work: moves the listener to the camera and advances the sources.</summary>
+    /// <summary>
+    /// Runs after the behaviours' frame work: moves the listener to the camera, advances the sources, then eases
+    /// the ducking and each sounding source's occlusion.
+    /// </summary>
     internal protected override void Update(float dt, float unscaledDt)
     {
         var cam = World.MainCamera;
@@ -78,11 +88,27 @@ public sealed class AudioSystem : EngineSystem
             ListenerRotation = Quaternion.Identity;
         }
         long frame = World.Time.FrameCount;
+        bool ducking = false;
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
             if (Paused && !s.IgnoreListenerPause) continue;
             s.Advance(unscaledDt, frame);
+            ducking |= SoundsDucker(s);
         }
+        float duckTarget = ducking ? Loudness.FromDb(DuckDb) : 1f;
+        float duckTime = duckTarget < DuckGain ? DuckAttackSeconds : DuckReleaseSeconds;
+        DuckGain += (duckTarget - DuckGain) * Ease(unscaledDt, duckTime);
+        UpdateOcclusion(unscaledDt);
     }
+
+    private bool SoundsDucker(AudioSource s)
+    {
+        if (s.MainVoice is { Paused: false, Clip.DucksOthers: true }) return true;
+        foreach (var v in s.OneShots)
+            if (!v.Paused && v.Clip.DucksOthers) return true;
+        return false;
+    }
+
+    private static float Ease(float dt, float seconds) => 1f - MathF.Exp(-MathF.Max(dt, 0f) / seconds);
 }

@@ -8,13 +8,14 @@ public sealed class AudioVoice
 {
     private static long nextId;
 
-    internal AudioVoice(AudioClip clip, bool isOneShot, float volumeScale, float startTime, long bornFrame)
+    internal AudioVoice(AudioClip clip, bool isOneShot, float volumeScale, float startTime, long bornFrame, float pitchScale = 1f)
     {
         Id = Interlocked.Increment(ref nextId);
         BornFrame = bornFrame;
         Clip = clip;
         IsOneShot = isOneShot;
         VolumeScale = volumeScale;
+        PitchScale = pitchScale;
         Position = startTime;
     }
 
@@ -26,6 +27,9 @@ public sealed class AudioVoice
 
     /// <summary>Extra gain of a one-shot (1 for the main clip).</summary>
     public float VolumeScale { get; }
+
+    /// <summary>The voice's own playback rate over the source's pitch (a one-shot's small variation; 1 for the main clip).</summary>
+    public float PitchScale { get; }
 
     /// <summary>Playback position in seconds of the clip.</summary>
     public float Position { get; internal set; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightLatch.Engine.Physics;
+using NightLatch.Engine.Scene;
 
 namespace NightLatch.Engine.Navigation;
 
@@ -14,7 +15,7 @@ public sealed partial class NavAgent
     private bool cutByTemporaryBlocks;
     private Collider? lastBlocker;
     private double lastBlockedAt = double.NegativeInfinity;
-    private Collider? passThrough;
+    private SceneObject? passThrough;
     private double passThroughUntil;
 
     /// <summary>Seconds without progress (scaled time) after which the agent plans around what blocks it.</summary>
@@ -28,7 +29,7 @@ public sealed partial class NavAgent
     /// <summary>Stops the move at a prop or closed door in the way, sliding along it where that still gets somewhere.</summary>
     private Vector3 AvoidBlockers(NavigationSystem nav, Vector3 pos, Vector3 target, ref int n, float dt)
     {
-        Collider? ignore = PassingThrough(nav, pos) ? passThrough : null;
+        SceneObject? ignore = PassingThrough(nav, pos) ? passThrough : null;
         var blocker = nav.FindBlocker(pos, target, target.Y, ignore, out Vector2 away);
         if (blocker == null) return target;
         lastBlocker = blocker;
@@ -94,7 +95,7 @@ public sealed partial class NavAgent
         var blocker = lastBlocker != null && lastBlocker.IsAlive && Now - lastBlockedAt < 0.5 ? lastBlocker : null;
         if (blocker != null)
         {
-            nav.BlockAround(blocker, level, until, ownBlocks, own);
+            nav.BlockAroundGroup(NavigationSystem.BlockerGroup(blocker), level, until, ownBlocks, own);
         }
         else if (next < corners.Count)
         {
@@ -111,7 +112,7 @@ public sealed partial class NavAgent
             nav.Unblock(ownBlocks);
             if (blocker != null)
             {
-                passThrough = blocker;
+                passThrough = NavigationSystem.BlockerGroup(blocker);
                 passThroughUntil = Now + PassThroughSeconds;
             }
             Plan();

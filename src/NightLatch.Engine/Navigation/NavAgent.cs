@@ -95,7 +95,11 @@ public sealed partial class NavAgent : Behaviour
     private bool Plan()
     {
         var nav = World.Navigation;
-        var status = nav.FindPath(Position, requested, corners);
+        Vector3 from = Position;
+        // Part way along a link (stairs) a new plan goes on from the link's far end: planned from here, the
+        // nearest floor cell may lie behind, and the agent would turn back on the stairs every time it re-plans.
+        bool onLink = OnLink(out Vector3 linkEnd);
+        var status = nav.FindPath(onLink ? linkEnd : from, requested, corners);
         gridVersion = nav.Version;
         PathStatus = status;
         cutByTemporaryBlocks = nav.Pathfinder?.CutByTemporaryBlocks ?? false;
@@ -104,10 +108,23 @@ public sealed partial class NavAgent : Behaviour
             ClearPath();
             return false;
         }
+        // Over a floor the agent stands on it; anywhere else (off the stairs' end) the path starts where it is, at
+        // its own height, and the first leg takes it onto a floor.
+        if (onLink) corners.Insert(0, from);
+        else if (MathF.Abs(corners[0].Y - from.Y) > 1e-3f && !nav.IsWalkable(from)) corners[0] = from;
         next = 1;
         tail.Clear();
         for (int i = 0; i < corners.Count; i++) tail.Add(0f);
         for (int i = corners.Count - 2; i >= 0; i--) tail[i] = tail[i + 1] + Vector3.Distance(corners[i], corners[i + 1]);
+        return true;
+    }
+
+    /// <summary>Whether the agent is crossing a link of its path (a leg between two heights); the link's end.</summary>
+    private bool OnLink(out Vector3 end)
+    {
+        end = default;
+        if (next <= 0 || next >= corners.Count || corners[next - 1].Y == corners[next].Y) return false;
+        end = corners[next];
         return true;
     }
 

@@ -11,12 +11,36 @@ namespace NightLatch.Engine.Navigation;
 /// </summary>
 public sealed class NavDoorway : Component
 {
+    private bool locked;
+
     /// <summary>Offset of the region's centre from the object's position, world units.</summary>
     public Vector3 Center { get; set; }
 
     /// <summary>Full extent of the region along the world axes.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>
+    /// A door no agent can open: while set (and the mark is enabled), the region's cells are closed to plans, so
+    /// agents plan around it or stop at the nearest reachable cell instead of waiting at it. Plans made after a
+    /// change see it.
+    /// </summary>
+    public bool Locked
+    {
+        get => locked;
+        set
+        {
+            if (locked == value) return;
+            locked = value;
+            Changed();
+        }
+    }
+
     public Vector3 BoundsMin => Owner.Position + Center - Vector3.Abs(Size) * 0.5f;
     public Vector3 BoundsMax => Owner.Position + Center + Vector3.Abs(Size) * 0.5f;
+
+    protected internal override void OnEnable() => Changed();
+
+    protected internal override void OnDisable() => Changed();
+
+    private void Changed() => World.Navigation.DoorwaysChanged();
 }

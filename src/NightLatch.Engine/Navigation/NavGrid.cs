@@ -8,7 +8,10 @@ namespace NightLatch.Engine.Navigation;
 /// </summary>
 internal sealed class NavGrid
 {
-    public const byte OnFloorFlag = 1, BlockedFlag = 2, DoorwayFlag = 4;
+    public const byte OnFloorFlag = 1, BlockedFlag = 2, DoorwayFlag = 4, LockedFlag = 8;
+
+    /// <summary>The flags that close a floor cell to plans: an obstacle or a locked door.</summary>
+    public const byte ClosedFlags = BlockedFlag | LockedFlag;
 
     private int linkCount;
 
@@ -79,17 +82,20 @@ internal sealed class NavGrid
         return l.Offset + (int)v * l.Width + (int)u;
     }
 
-    /// <summary>The level whose floor under the point is nearest in height; −1 where no floor lies under it.</summary>
+    /// <summary>
+    /// The level whose floor under the point is nearest in height, within the agent's height of it; −1 where no such
+    /// floor lies under it (a floor far above, as the street's over the house, is not the one the point stands on).
+    /// </summary>
     public int LevelAt(Vector3 p)
     {
         int best = -1;
-        float bestDy = float.PositiveInfinity;
+        float bestDy = Settings.AgentHeight;
         for (int i = 0; i < Levels.Length; i++)
         {
             int c = CellAt(i, p.X, p.Z);
             if (c < 0 || (Flags[c] & OnFloorFlag) == 0) continue;
             float dy = MathF.Abs(p.Y - Levels[i].Y);
-            if (dy < bestDy)
+            if (dy <= bestDy)
             {
                 bestDy = dy;
                 best = i;
@@ -98,8 +104,8 @@ internal sealed class NavGrid
         return best;
     }
 
-    /// <summary>Walkable by the static grid: on a floor and clear of obstacles.</summary>
-    public bool IsOpen(int node) => (Flags[node] & (OnFloorFlag | BlockedFlag)) == OnFloorFlag;
+    /// <summary>Walkable by the static grid: on a floor, clear of obstacles and not in a locked doorway.</summary>
+    public bool IsOpen(int node) => (Flags[node] & (OnFloorFlag | ClosedFlags)) == OnFloorFlag;
 
     /// <summary>Open and not temporarily blocked at game time <paramref name="now"/>.</summary>
     public bool IsWalkable(int node, double now) => IsOpen(node) && TempUntil[node] <= now;

@@ -148,7 +148,7 @@ internal sealed class NavPathfinder
     private bool Open(int node) => grid.IsWalkable(node, now);
 
     private bool Open(byte[] flags, int node) =>
-        (flags[node] & (NavGrid.OnFloorFlag | NavGrid.BlockedFlag)) == NavGrid.OnFloorFlag && (!anyTemp || grid.TempUntil[node] <= now);
+        (flags[node] & (NavGrid.OnFloorFlag | NavGrid.ClosedFlags)) == NavGrid.OnFloorFlag && (!anyTemp || grid.TempUntil[node] <= now);
 
     // Octile distance on the lattice to the goal cell; levels share the lattice, so it holds across links too.
     private float Estimate(int gx, int gz)

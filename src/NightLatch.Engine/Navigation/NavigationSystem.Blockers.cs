@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightLatch.Engine.Physics;
+using NightLatch.Engine.Scene;
 
 namespace NightLatch.Engine.Navigation;
 
@@ -15,9 +16,10 @@ public sealed partial class NavigationSystem
     /// <summary>
     /// The first collider outside the grid (a loose prop, a closed door) that an agent's body, an upright cylinder
     /// standing on <paramref name="floorY"/>, would sink deeper into by moving from <paramref name="from"/> to
-    /// <paramref name="to"/>; null when the way is free. <paramref name="away"/> points from it toward the agent.
+    /// <paramref name="to"/>; null when the way is free. Colliders of <paramref name="ignore"/> (a
+    /// <see cref="BlockerGroup"/>) do not count. <paramref name="away"/> points from it toward the agent.
     /// </summary>
-    internal Collider? FindBlocker(Vector3 from, Vector3 to, float floorY, Collider? ignore, out Vector2 away)
+    internal Collider? FindBlocker(Vector3 from, Vector3 to, float floorY, SceneObject? ignore, out Vector2 away)
     {
         away = Vector2.Zero;
         if (grid == null) return null;
@@ -27,7 +29,8 @@ public sealed partial class NavigationSystem
         for (int i = 0; i < blockers.Count; i++)
         {
             var c = blockers[i];
-            if (c == ignore || !c.IsAlive || c.IsTrigger || !c.IsActiveAndEnabled) continue;
+            if (!c.IsAlive || c.IsTrigger || !c.IsActiveAndEnabled) continue;
+            if (ignore != null && BlockerGroup(c) == ignore) continue;
             if (!NavShape.TryCreate(c, out var shape)) continue;
             if (shape.Max.X < to.X - r || shape.Min.X > to.X + r || shape.Max.Z < to.Z - r || shape.Min.Z > to.Z + r) continue;
             if (!shape.Slice(floorY + s.StepHeight, floorY + s.AgentHeight, out var slice)) continue;
@@ -41,13 +44,42 @@ public sealed partial class NavigationSystem
         return null;
     }
 
-    /// <summary>Whether an agent's body standing at <paramref name="pos"/> on <paramref name="floorY"/> overlaps the collider.</summary>
-    internal bool Touches(Collider c, Vector3 pos, float floorY)
+    /// <summary>
+    /// What a blocker belongs to, so a thing of several colliders (a door of three panels, a crate of boxes) is
+    /// waited at, planned around and pushed through as one: the doorway it stands in, else its body, else its object.
+    /// </summary>
+    internal static SceneObject BlockerGroup(Collider c)
     {
-        if (grid == null || !NavShape.TryCreate(c, out var shape)) return false;
+        SceneObject? bodyOwner = null;
+        for (SceneObject? o = c.Owner; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<NavDoorway>() != null) return o;
+            if (bodyOwner == null && o.GetComponent<RigidBody>() != null) bodyOwner = o;
+        }
+        return bodyOwner ?? c.Owner;
+    }
+
+    /// <summary>Whether an agent's body standing at <paramref name="pos"/> on <paramref name="floorY"/> overlaps any blocker of the group.</summary>
+    internal bool Touches(SceneObject group, Vector3 pos, float floorY)
+    {
+        if (grid == null) return false;
         var s = grid.Settings;
-        return shape.Slice(floorY + s.StepHeight, floorY + s.AgentHeight, out var slice) &&
-               slice.Distance(NavShape.Xz(pos)) < s.AgentRadius;
+        for (int i = 0; i < blockers.Count; i++)
+        {
+            var c = blockers[i];
+            if (!c.IsAlive || !c.IsActiveAndEnabled || BlockerGroup(c) != group || !NavShape.TryCreate(c, out var shape)) continue;
+            if (shape.Slice(floorY + s.StepHeight, floorY + s.AgentHeight, out var slice) &&
+                slice.Distance(NavShape.Xz(pos)) < s.AgentRadius)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Like <see cref="BlockAround"/> for every blocker of the group.</summary>
+    internal void BlockAroundGroup(SceneObject group, int level, double until, List<int> record, int keepFree)
+    {
+        for (int i = 0; i < blockers.Count; i++)
+            if (blockers[i].IsAlive && BlockerGroup(blockers[i]) == group) BlockAround(blockers[i], level, until, record, keepFree);
     }
 
     private void RescanBlockers()

@@ -43,6 +43,8 @@ public sealed partial class NavigationSystem : EngineSystem
         grid = built;
         pathfinder = new NavPathfinder(built);
         Version++;
+        doorwaysDirty = true;
+        SyncDoorways();
         RescanBlockers();
         foreach (var w in warnings) Console.Error.WriteLine($"nightlatch: navigation: {w}");
         int walkable = 0, blocked = 0;
@@ -96,6 +98,7 @@ public sealed partial class NavigationSystem : EngineSystem
     /// <summary>Whether the point stands on a walkable cell of a floor within the agent's height of it.</summary>
     public bool IsWalkable(Vector3 point)
     {
+        SyncDoorways();
         if (grid == null) return false;
         int level = grid.LevelAt(point);
         if (level < 0 || MathF.Abs(point.Y - grid.Levels[level].Y) > grid.Settings.AgentHeight) return false;
@@ -110,6 +113,7 @@ public sealed partial class NavigationSystem : EngineSystem
     public bool SamplePosition(Vector3 point, float maxDistance, out Vector3 onGrid)
     {
         onGrid = point;
+        SyncDoorways();
         if (grid == null || !(maxDistance >= 0)) return false;
         int level = grid.LevelAt(point);
         if (level >= 0)
@@ -141,6 +145,7 @@ public sealed partial class NavigationSystem : EngineSystem
             corners.Clear();
             return NavPathStatus.Invalid;
         }
+        SyncDoorways();
         return pathfinder.FindPath(from, to, corners, Now);
     }
 
@@ -151,6 +156,7 @@ public sealed partial class NavigationSystem : EngineSystem
     public bool TryGetRandomPoint(Vector3 around, float radius, out Vector3 point)
     {
         point = around;
+        SyncDoorways();
         if (grid == null || !(radius >= 0)) return false;
         int home = grid.Nearest(around, MathF.Max(radius, grid.CellSize), -1, Now);
         if (home < 0) return false;
@@ -175,6 +181,7 @@ public sealed partial class NavigationSystem : EngineSystem
     /// <summary>A snapshot of one level's cells for a debug overlay; null for a level that does not exist.</summary>
     public NavLevelView? GetLevelView(int level)
     {
+        SyncDoorways();
         if (grid == null || level < 0 || level >= grid.Levels.Length) return null;
         var l = grid.Levels[level];
         var cells = new NavCellState[l.Count];
@@ -184,7 +191,7 @@ public sealed partial class NavigationSystem : EngineSystem
             int node = l.Offset + i;
             byte f = grid.Flags[node];
             cells[i] = (f & NavGrid.OnFloorFlag) == 0 ? NavCellState.OffFloor
-                : (f & NavGrid.BlockedFlag) != 0 ? NavCellState.Blocked
+                : (f & NavGrid.ClosedFlags) != 0 ? NavCellState.Blocked
                 : grid.TempUntil[node] > now ? NavCellState.TemporarilyBlocked
                 : (f & NavGrid.DoorwayFlag) != 0 ? NavCellState.Doorway
                 : NavCellState.Walkable;

@@ -8,6 +8,7 @@ namespace NightLatch.Engine.Physics;
 // colliders, and a short ray to judge the ground it lands on.
 public sealed partial class PhysicsWorld
 {
+    private const float DepenetrationMargin = 2e-3f;
     private CharacterMover? queryMover;
     private readonly List<IDynamicTreeProxy> moverCandidates = new();
     private readonly DynamicTree.SweepCastFilterPre moverSweepPre;
@@ -47,7 +48,10 @@ public sealed partial class PhysicsWorld
     internal Vector3 DepenetrateMover(CharacterMover m, Vector3 center)
     {
         if (jworld == null) return center;
-        float r = m.CapsuleRadius, half = m.CapsuleHalfLength;
+        // The test capsule is a hair fatter than the mover, so a touch counts as well as an overlap and the mover
+        // ends that hair clear: the sweeps ignore shapes they start in, and a capsule resting exactly on a floor
+        // would otherwise fall through it on its next move straight down.
+        float r = m.CapsuleRadius + DepenetrationMargin, half = m.CapsuleHalfLength;
         var capsule = SupportPrimitives.CreateCapsule(r, half);
         JQuaternion identity = JQuaternion.Identity;
         for (int iteration = 0; iteration < 4; iteration++)
@@ -65,8 +69,8 @@ public sealed partial class PhysicsWorld
                 JVector p = body.Position, c = center.ToJitter();
                 JQuaternion q = body.Orientation;
                 if (!NarrowPhase.MprEpa(cs, capsule, q, identity, p, c, out _, out _, out var normal, out float depth, 0.05f)) continue;
-                if (!(depth > 1e-4f)) continue;
-                center += normal.ToNumerics() * (depth + 1e-3f);
+                if (!(depth > 1e-5f) || !float.IsFinite(depth)) continue;
+                center += normal.ToNumerics() * depth;
                 pushed = true;
                 break;
             }

@@ -9,7 +9,9 @@ public sealed class ScreenInfo
     public int Width { get; private set; } = 1920;
     public int Height { get; private set; } = 1080;
 
-    /// <summary>Render size over window size, 0.1 to 1.</summary>
+    public const float MinRenderScale = 0.1f;
+
+    /// <summary>Render size over window size, <see cref="MinRenderScale"/> to 1.</summary>
     public float RenderScale { get; private set; } = 1f;
 
     public int RenderWidth => Math.Max(1, (int)MathF.Round(Width * RenderScale));
@@ -23,14 +25,23 @@ public sealed class ScreenInfo
     /// <summary>Whether the OS cursor is shown (false while the view is being looked around with the mouse).</summary>
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>
+    /// While the cursor is visible, the game draws a pointer of its own (the laptop's arrow): the host hides the OS
+    /// cursor over the window without holding it.
+    /// </summary>
+    public bool CursorDrawnByGame { get; set; }
+
     public float Aspect => Height <= 0 ? 1f : (float)Width / Height;
 
     /// <summary>Draws the 3D scene at this size (kept in proportion to the window when it is resized).</summary>
     public void SetResolution(int width, int height)
     {
-        float s = Math.Min((float)width / Width, (float)height / Height);
-        RenderScale = Math.Clamp(s, 0.1f, 1f);
+        SetRenderScale(Math.Min((float)width / Width, (float)height / Height));
     }
+
+    /// <summary>Draws the 3D scene at <paramref name="scale"/> of the window's size on each side (clamped to its range).</summary>
+    public void SetRenderScale(float scale) =>
+        RenderScale = float.IsFinite(scale) ? Math.Clamp(scale, MinRenderScale, 1f) : 1f;
 
     /// <summary>The host reports the window size in pixels.</summary>
     public void SetWindowSize(int width, int height)

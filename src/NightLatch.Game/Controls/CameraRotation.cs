@@ -9,7 +9,7 @@ namespace NightLatch.Game.Controls;
 /// The camera look on the HUD's look area: a horizontal drag turns the body, a vertical one tilts the camera. The look
 /// angles are running totals, so each drag continues from where the last one ended.
 /// </summary>
-public partial class CameraRotation : Behaviour
+public class CameraRotation : Behaviour
 {
     /// <summary>Degrees of turn per screen pixel of drag, both axes.</summary>
     public static float sensitivity;

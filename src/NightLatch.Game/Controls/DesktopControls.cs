@@ -6,13 +6,11 @@ namespace NightLatch.Game.Controls;
 
 /// <summary>
 /// Keyboard and mouse play: the movement keys drive the movement stick's own drag path at full deflection, and mouse
-/// motion drives the look's drag path while the cursor is captured. Tab releases the cursor so the HUD can be
+/// motion drives the look's drag path while the cursor is captured. The cursor key (Tab) releases the cursor so the HUD can be
 /// clicked, and captures it again.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
-    public const Key ToggleCursorKey = Key.Tab;
-
     public Joystick? joystick;
     public CameraRotation? look;
 
@@ -33,7 +31,7 @@ public sealed class DesktopControls : Behaviour
 
     protected override void Update()
     {
-        if (Input.WasPressed(ToggleCursorKey)) SetCaptured(!Captured);
+        if (Bindings.ToggleCursor.WasPressed(Input)) SetCaptured(!Captured);
         if (!Input.Focused && Captured) SetCaptured(false);
         Move();
         Look();
@@ -51,10 +49,10 @@ public sealed class DesktopControls : Behaviour
     public static Vector2 KeyDirection(InputState input)
     {
         var d = Vector2.Zero;
-        if (input.IsDown(Key.W) || input.IsDown(Key.Up)) d.Y += 1;
-        if (input.IsDown(Key.S) || input.IsDown(Key.Down)) d.Y -= 1;
-        if (input.IsDown(Key.D) || input.IsDown(Key.Right)) d.X += 1;
-        if (input.IsDown(Key.A) || input.IsDown(Key.Left)) d.X -= 1;
+        if (Bindings.MoveForward.IsDown(input)) d.Y += 1;
+        if (Bindings.MoveBack.IsDown(input)) d.Y -= 1;
+        if (Bindings.MoveRight.IsDown(input)) d.X += 1;
+        if (Bindings.MoveLeft.IsDown(input)) d.X -= 1;
         return d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.Zero;
     }
 

@@ -1,4 +1,3 @@
-using NightLatch.Engine.Input;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Core;
@@ -6,15 +5,11 @@ using NightLatch.Game.Core;
 namespace NightLatch.Game.Controls;
 
 /// <summary>
-/// Desktop keys of the hand action, the drop button and the gun button. Each goes through its HUD control and
+/// Desktop keys of the hand action, the drop button and the gun button (<see cref="Bindings"/>). Each goes through its HUD control and
 /// respects its state: a key does nothing while its control could not be used by touch.
 /// </summary>
 public sealed class InteractionKeys : Behaviour
 {
-    public const Key HandKey = Key.E;
-    public const Key DropKey = Key.G;
-    public const Key GunKey = Key.Q;
-
     public GameController? gameController;
     public Button? handButton;
     public InventoryButton? dropButton;
@@ -24,22 +19,22 @@ public sealed class InteractionKeys : Behaviour
 
     protected override void Update()
     {
-        bool hand = Input.WasPressed(HandKey) || (Input.CursorCaptured && Input.WasPressed(Key.MouseLeft));
+        bool hand = Bindings.Hand.WasPressed(Input);
         // The hand button can only be tapped while its icon shows something usable.
         if (hand && gameController?.hand is { Enabled: true }) handButton?.Click();
 
-        if (Input.WasPressed(DropKey) && DropUsable)
+        if (Bindings.Drop.WasPressed(Input) && DropUsable)
         {
             dropButton!.Press();
             dropHeldByKey = true;
         }
-        if (dropHeldByKey && !Input.IsDown(DropKey))
+        if (dropHeldByKey && !Bindings.Drop.IsDown(Input))
         {
             dropHeldByKey = false;
             if (dropButton is { IsAlive: true, IsHeld: true }) dropButton.Release();
         }
 
-        if (Input.WasPressed(GunKey)) gunButton?.Click();
+        if (Bindings.Gun.WasPressed(Input)) gunButton?.Click();
     }
 
     private bool DropUsable =>

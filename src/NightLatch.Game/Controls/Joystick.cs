@@ -16,7 +16,7 @@ namespace NightLatch.Game.Controls;
 /// The on-screen movement stick on the joystick's base image: dragging walks the body, bobs the camera and plays
 /// footsteps; every frame it keeps the first-person holder at the camera's height.
 /// </summary>
-public partial class Joystick : Behaviour
+public class Joystick : Behaviour
 {
     public SceneObject? cam;
     public SceneObject? _null;
@@ -72,7 +72,7 @@ public partial class Joystick : Behaviour
         var c = new Vector3(center.ScreenPosition, 0);
         Vector3 knob = JoystickMath.Knob(c, p, distance);
         stick.ScreenPosition = new Vector2(knob.X, knob.Y);
-        joystickPos = JoystickMath.Input(knob, c, distance, Fire.isAim, GameController.isRun, Prefs.GetInt(PrefKeys.Speed));
+        joystickPos = JoystickMath.Input(knob, c, distance, Fire.isAim, GameController.isRun, StoredValues.Int(Prefs, PrefKeys.Speed));
     }
 
     /// <summary>The released handler; the pause calls it with no event to drop the stick.</summary>

@@ -1,9 +1,6 @@
-using System.Numerics;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
-using NightLatch.Engine.Physics;
 using NightLatch.Engine.Scene;
-using NightLatch.Game.Laptop;
 using NightLatch.Game.Scenery;
 
 namespace NightLatch.Game.Core;
@@ -11,13 +8,16 @@ namespace NightLatch.Game.Core;
 public partial class GameController
 {
     /// <summary>The names of the carriable items, by item index.</summary>
-    public static readonly string[] ItemNames = ["RustKey", "Key", "USB", "Gasoline", "Wrench", "Crowbar", "MeeseeksBox", "Paper"];
+    public static readonly string[] ItemNames = Enum.GetNames<Item>();
 
     /// <summary>The controller's own source for the short action sounds.</summary>
     private AudioSource? OwnAudio => GetComponent<AudioSource>();
 
     /// <summary>The object whose collider the last targeting ray hit; a thing answers to the name of that part.</summary>
     private SceneObject? Target => hit.HasHit ? hit.Object : null;
+
+    /// <summary>Whether <paramref name="item"/> is in the hand.</summary>
+    private bool Carries(Item item) => ActiveThing == (int)item;
 
     /// <summary>The hand button: acts on what the last targeting ray hit, by its name.</summary>
     public void Hand()
@@ -46,19 +46,25 @@ public partial class GameController
                 Message("cartridges");
                 break;
             case "Padlock":
-                if (ActiveThing is 1 or 5) BreakPadlock(target);
-                else Message("key");
+                UsePadlock(target);
                 break;
-            case "Wardrobe_Doors_L" or "Wardrobe_Doors_R":
-                if (isPadlockOpen) StartRoutine(OpenAndClose(name == "Wardrobe_Doors_L" ? (byte)3 : (byte)4));
-                else Message("wardrobe");
+            case "Wardrobe_Doors_L":
+                ToggleWardrobe(HouseDoor.WardrobeLeft);
                 break;
-            case "Door_1" or "Door_2" or "Door_3":
-                StartRoutine(OpenAndClose((byte)(name[^1] - '1')));
+            case "Wardrobe_Doors_R":
+                ToggleWardrobe(HouseDoor.WardrobeRight);
+                break;
+            case "Door_1":
+                ToggleDoor(HouseDoor.Door1);
+                break;
+            case "Door_2":
+                ToggleDoor(HouseDoor.Door2);
+                break;
+            case "Door_3":
+                ToggleDoor(HouseDoor.Door3);
                 break;
             case "Chest":
-                if (ActiveThing == 0 || isChestOpened) UseChest();
-                else Message("rust_key");
+                TapChest();
                 break;
             case "BigDoor":
                 StartRoutine(AnimBigDoor(target));
@@ -76,12 +82,10 @@ public partial class GameController
                 RadioRow(target);
                 break;
             case "Sink":
-                if (ActiveThing == 4) RepairSink(target);
-                else Message("wrench");
+                TapSink(target);
                 break;
             case "BigVent1" or "BigVent2":
-                if (ActiveThing == 5) KnockOffVent(target, name == "BigVent1" ? "Passage" : "Passage_2");
-                else Message("crowbar");
+                TapVent(target, name == "BigVent1" ? "Passage" : "Passage_2");
                 break;
             case "Hatch":
                 if (hit.Distance < 0.5f) GoOut();
@@ -102,16 +106,7 @@ public partial class GameController
                 OpenPortal(target);
                 break;
             case "Notebook":
-                if (IsPower) OpenNotebook();
-                else Message("electricity");
-                break;
-            case "Enter":
-                if (IsPower) PressEnter();
-                else Message("electricity");
-                break;
-            case "Delete":
-                if (IsPower) PressDelete();
-                else Message("electricity");
+                TapNotebook();
                 break;
             case "faucet":
                 if (isCanOpenSafe) StartRoutine(SafeOpen(target.Parent?.GetComponent<AnimationPlayer>()));
@@ -130,8 +125,7 @@ public partial class GameController
                 if (rotate != null) rotate.speed = 0f;
                 break;
             default:
-                if (IsPower) PressDigit(name);
-                else Message("electricity");
+                TapKeypad(name);
                 break;
         }
     }
@@ -148,48 +142,6 @@ public partial class GameController
     {
         StopRoutine(name);
         StartRoutine(name, routine);
-    }
-
-    /// <summary>The crowbar knocks a vent cover off, which opens the passage behind it.</summary>
-    private void KnockOffVent(SceneObject cover, string passage)
-    {
-        cover.Layer = Layers.Default;
-        var body = cover.GetComponent<RigidBody>();
-        if (body != null)
-        {
-            body.UseGravity = true;
-            body.IsKinematic = false;
-            body.AddForce(5f * cover.Forward);
-            body.AddTorque(-10f * cover.Right);
-        }
-        var area = World.Find(passage)?.GetComponent<VentArea>();
-        if (area != null) area.isCan = true;
-    }
-
-    /// <summary>The wrench stops the sink's leak for good: its clip, a last spray, its sound and one more fix counted.</summary>
-    private void RepairSink(SceneObject target)
-    {
-        if (sink != null && sink.IsAlive)
-        {
-            sink.Play();
-            World.Destroy(sink.Owner, 2f);
-        }
-        if (spray != null && spray.IsAlive)
-        {
-            spray.Play();
-            World.Destroy(spray.Owner, 3f);
-        }
-        target.Layer = Layers.Default;
-        target.GetComponent<AudioSource>()?.Play();
-        Prefs.SetInt(Menu.PrefKeys.Fix, Prefs.GetInt(Menu.PrefKeys.Fix) + 1);
-    }
-
-    private void OpenNotebook()
-    {
-        if (screen == null) return;
-        var notebook = screen.GetComponent<NotebookController>();
-        if (notebook != null) notebook.isUSB = ActiveThing == 2;
-        screen.SetActive(true);
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public partial class GameController
         if (hit.HasHit)
         {
             hit2 = World.Physics.Raycast(origin, direction, DefaultReach, DefaultLayer);
-            usable = IsUsable(hit.Distance, hit2.HasHit ? hit2.Distance : null);
+            usable = TargetingRules.IsUsable(hit.Distance, hit2.HasHit ? hit2.Distance : null);
         }
         if (hand != null)
         {
@@ -47,7 +47,7 @@ public partial class GameController
         if (hand.Enabled)
         {
             string? name = Target?.Name;
-            bool show = ActiveThing == 3 && name is "Valve" or "Barrel";
+            bool show = Carries(Item.Gasoline) && name is "Valve" or "Barrel";
             sliderObject.SetActive(show);
             isLastFrame = show;
             return;
@@ -61,11 +61,4 @@ public partial class GameController
         }
         isLastFrame = false;
     }
-
-    /// <summary>
-    /// Whether a usable thing hit at <paramref name="interactiveDistance"/> can be used: nothing solid was hit in
-    /// front of it. A wall at exactly the same distance does not hide it.
-    /// </summary>
-    internal static bool IsUsable(float? interactiveDistance, float? defaultDistance) =>
-        interactiveDistance is float a && (defaultDistance is not float b || a <= b);
 }

@@ -8,7 +8,8 @@ namespace NightLatch.Game.Core;
 /// </summary>
 public static class ItemPlacement
 {
-    public const int RustKey = 0, Key = 1, Usb = 2, Gasoline = 3, Wrench = 4, Crowbar = 5;
+    public const int RustKey = (int)Item.RustKey, Key = (int)Item.Key, Usb = (int)Item.USB, Gasoline = (int)Item.Gasoline,
+        Wrench = (int)Item.Wrench, Crowbar = (int)Item.Crowbar;
     public const int Removed = -1;
 
     /// <summary>Draws a layout; the draws happen in the written order, each a uniform pick among the values.</summary>

@@ -226,7 +226,7 @@ public sealed class ItemRescue : Behaviour
         {
             if (hit.Object != item && hit.RigidBody?.Owner != item) continue;
             bool wall = World.Physics.Raycast(eye, dir, GameController.DefaultReach, Solid, out var hit2);
-            return GameController.IsUsable(hit.Distance, wall ? hit2.Distance : null);
+            return TargetingRules.IsUsable(hit.Distance, wall ? hit2.Distance : null);
         }
         return false;
     }

@@ -6,7 +6,8 @@ namespace NightLatch.Game.Core;
 /// <summary>
 /// Keeps the house fluid on slow renderers: a few frames after the start it measures the real frame rate, and when
 /// it is under <see cref="TargetFps"/> it draws the 3D view at 75 % of the window's size (the picture is scaled up to
-/// the window). The size in force before is put back when the scene ends.
+/// the window). The size in force before is put back when the scene ends. A render scale the player chose is left
+/// alone.
 /// </summary>
 public sealed class RenderScaleGovernor : Behaviour
 {
@@ -21,7 +22,7 @@ public sealed class RenderScaleGovernor : Behaviour
     protected override void Start()
     {
         previousScale = World.Screen.RenderScale;
-        StartRoutine(Measure());
+        if (RenderScaleSetting.PlayerChoice(World.Prefs) == null) StartRoutine(Measure());
     }
 
     private IEnumerator Measure()

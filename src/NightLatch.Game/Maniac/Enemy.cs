@@ -1,10 +1,8 @@
 using System.Collections;
-using System.Numerics;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Physics;
-using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.Timing;
 using NightLatch.Game.Core;
@@ -15,8 +13,8 @@ namespace NightLatch.Game.Maniac;
 /// <summary>
 /// The maniac on "Enemy". He has no state variable: what he does is the set of routines running on him ("SearchPlayer",
 /// "Chase", "SitInPlace", "WalkAudio", "BigDoorController", the attack) and four flags. Each frame he looks for the
-/// player along a clear line; the partial files beside this one hold the search, the chase, the big doors and the
-/// attack.
+/// player along a clear line; the partial files beside this one hold his sight, his hearing, the search, the chase,
+/// the big doors and the attack.
 /// </summary>
 public partial class Enemy : Behaviour
 {
@@ -66,75 +64,11 @@ public partial class Enemy : Behaviour
         animator = GetComponent<AnimationStateMachine>();
         voice = GetComponent<AudioSource>();
         playerMover = player?.GetComponent<CharacterMover>();
-        float s = ManiacRules.SpeedFor(Prefs.GetInt(PrefKeys.Difficulty));
+        float s = ManiacRules.SpeedFor(StoredValues.Int(Prefs, PrefKeys.Difficulty));
         if (s > 0f) speedDifficulty = s;
         StartRoutine(SearchPlayer());
         StartRoutine(BigDoorController());
         StartRoutine(WalkAudio());
-    }
-
-    /// <summary>The sight test: a clear line to the player, then his view cone, the catch and the hidden player.</summary>
-    protected override void Update()
-    {
-        if (player is not { IsAlive: true }) return;
-        if (isAttack)
-        {
-            if (head is { IsAlive: true }) TurnPlayerToHead(player, head.Position);
-            return;
-        }
-
-        Vector3 target = player.Position;
-        if (!CastSight(ManiacRules.RayOrigin(Position), target, out hit)) return;
-        if (hit.Object?.Tag != "Player" || GameController.isGhost) return;
-
-        angle = ManiacRules.ViewAngle(Position, Owner.Forward, target);
-        if (angle >= ManiacRules.ViewHalfAngle)
-        {
-            if (hit.Distance < ManiacRules.HearingBehind(speedDifficulty)) SetDestination();
-            return;
-        }
-
-        float d = Vector3.Distance(ManiacRules.EyePoint(Position), target);
-        float catchDistance = ManiacRules.CatchDistanceFor(Hideout(0) is { index: not 0 });
-        if (d < catchDistance && isSitInPlace)
-        {
-            StopRoutine(nameof(Chase));
-            StartRoutine(SearchPlayer());
-            return;
-        }
-        // At the catch distance the running chase is left alone: the attack stops it itself.
-        if (d < catchDistance) StartRoutine(Attack());
-        else StopRoutine(nameof(Chase));
-        StopRoutine(nameof(SearchPlayer));
-        StopRoutine(nameof(SitInPlace));
-        StartRoutine(Chase());
-    }
-
-    /// <summary>
-    /// Turns the player's body to face the head. The body's origin is at his feet, so it turns about the eyes (the
-    /// camera) instead: turned about the feet, looking up would swing the eyes back and lose the maniac from view.
-    /// </summary>
-    private static void TurnPlayerToHead(SceneObject body, Vector3 headPosition)
-    {
-        var eyes = body.GetComponentInChildren<Camera>()?.Owner;
-        if (eyes == null || eyes == body)
-        {
-            body.LookAt(headPosition);
-            return;
-        }
-        Vector3 eyePoint = eyes.Position;
-        Vector3 toHead = headPosition - eyePoint;
-        if (toHead.LengthSquared() < 1e-8f) return;
-        Vector3 offset = Vector3.Transform(eyePoint - body.Position, Quaternion.Inverse(body.Rotation));
-        body.Rotation = Euler.LookRotation(toHead, Vector3.UnitY);
-        body.Position = eyePoint - Vector3.Transform(offset, body.Rotation);
-    }
-
-    /// <summary>Sends him to the player's current position: every noise alerts him this way.</summary>
-    public void SetDestination()
-    {
-        if (agent is not { IsAlive: true } || player is not { IsAlive: true }) return;
-        agent.SetDestination(player.Position);
     }
 
     /// <summary>The player went out to the street: the chase and the hiding timer end, a search begins.</summary>
@@ -191,14 +125,5 @@ public partial class Enemy : Behaviour
     private void SwitchPlayerMoverOn()
     {
         if (playerMover is { IsAlive: true }) playerMover.Enabled = true;
-    }
-
-    /// <summary>An unlimited ray toward the target against every layer rays may hit.</summary>
-    private bool CastSight(Vector3 origin, Vector3 target, out RayHit result)
-    {
-        Vector3 direction = target - origin;
-        result = default;
-        if (direction.LengthSquared() < 1e-12f) return false;
-        return World.Physics.Raycast(origin, direction, float.PositiveInfinity, LayerMask.RayLayers, out result);
     }
 }

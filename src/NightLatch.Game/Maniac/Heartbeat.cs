@@ -11,7 +11,7 @@ namespace NightLatch.Game.Maniac;
 /// The player's heartbeat for the whole run, with a heart icon on the HUD that pulses with every beat. The interval
 /// eases down to the frightened one when a chase starts and back to the calm one when a search starts.
 /// </summary>
-public partial class Heartbeat : Behaviour
+public class Heartbeat : Behaviour
 {
     /// <summary>The heart icon; its width and height follow <see cref="size"/>.</summary>
     public RectTransform? heart;

@@ -15,8 +15,6 @@ public class LostScreen : Behaviour
     /// <summary>Seconds after the screen appears before it takes the continue input.</summary>
     public const float PromptDelay = 1f;
 
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
-
     /// <summary>The maniac, whose <see cref="Enemy.Home"/> leaves the screen.</summary>
     public Enemy? enemy;
 
@@ -33,7 +31,7 @@ public class LostScreen : Behaviour
     {
         shownFor = 0f;
         left = false;
-        bool russian = Prefs.GetInt(PrefKeys.Language) != 0;
+        bool russian = StoredValues.Int(Prefs, PrefKeys.Language) != 0;
         if (Owner.ChildCount > 1 && Owner.GetChild(1).GetComponent<Image>() is { } title) title.Sprite = ManiacSprites.Title(russian);
         if (Owner.ChildCount > 2 && Owner.GetChild(2).GetComponent<TextElement>() is { } prompt)
             prompt.Text = russian ? PromptRussian : PromptEnglish;
@@ -46,12 +44,7 @@ public class LostScreen : Behaviour
         Input.CursorCaptured = false;
         shownFor += Time.UnscaledDeltaTime;
         if (!IsListening) return;
-        foreach (var k in AllKeys)
-            if (Input.WasPressed(k))
-            {
-                Continue();
-                return;
-            }
+        if (Input.AnyWasPressed) Continue();
     }
 
     protected override void OnPointerClick(PointerEvent e)

@@ -3,7 +3,7 @@ using NightLatch.Engine.Scene;
 namespace NightLatch.Game.Menu;
 
 /// <summary>The menu's achievements panel.</summary>
-public partial class PanelAchievement : Behaviour
+public class PanelAchievement : Behaviour
 {
     /// <summary>Achievement i is complete.</summary>
     public static bool[] mass = new bool[8];

@@ -83,12 +83,18 @@ public static class PrefKeys
     /// <summary>int, by presence only: written as 1 when the all-achievements reward is paid; any value counts.</summary>
     public const string Achievement = "Achievement";
 
+    /// <summary>
+    /// int: the player's render scale in percent of the window's size, 25 to 100; absent or 0 leaves it to the
+    /// start-up measurement (see <see cref="Core.RenderScaleSetting"/>).
+    /// </summary>
+    public const string RenderScale = "RenderScale";
+
     /// <summary>Every key above.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Language, Difficulty, Money, Ghost, GhostTime, Speed, Music, Sound, Vibration, Fog, FPS, Shooting,
         Sensitivity, Scene, Time, BestTime, Wins, HardMode, Deaths, Kills, Auditions, TotalMinutes, Fix, Hacks,
-        Achievement,
+        Achievement, RenderScale,
     ];
 
     /// <summary>The integer keys whose start value is not the absent 0, in the order the menu writes them.</summary>

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace NightLatch.Game.Menu;
 
 /// <summary>The menu controller's time-text decoding, shared by the menu, the results and the score reports.</summary>
-public partial class SizeBG
+public class SizeBG
 {
     /// <summary>
     /// Seconds of a time text "mm:ss:fff": first × 60 + second + third / 1000. A field that is not a decimal

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using NightLatch.Engine.Audio;
+using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using Delay = NightLatch.Engine.Timing.Wait;
@@ -11,7 +12,7 @@ namespace NightLatch.Game.Scenery;
 /// The sliding door behind the keypad: three panels (children 1 to 3) slide apart after two particle bursts
 /// (children 4 and 5), and stop three seconds after the sound starts wherever they are.
 /// </summary>
-public partial class DoorAnim : Behaviour
+public class DoorAnim : Behaviour
 {
     internal static readonly Vector3 LeftTarget = new(1.1f, 0f, 0f);
     internal static readonly Vector3 RightTarget = new(-1f, 0f, 0f);
@@ -39,6 +40,8 @@ public partial class DoorAnim : Behaviour
             Owner.GetChild(i).GetComponent<ParticleEffect>()?.Play();
         yield return Delay.Seconds(1f);
         GetComponent<AudioSource>()?.Play();
+        // Sliding open, the door stops being one the maniac cannot pass: his plans may lead through it again.
+        if (GetComponent<NavDoorway>() is { } doorway) doorway.Locked = false;
         StartRoutine(Wait());
         // Start may not have run yet when the door opens in the frame it was built.
         left ??= Owner.GetChild(1);

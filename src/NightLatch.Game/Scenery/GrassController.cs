@@ -3,7 +3,7 @@ using NightLatch.Engine.Scene;
 namespace NightLatch.Game.Scenery;
 
 /// <summary>Culls the street grass around the player.</summary>
-public partial class GrassController : Behaviour
+public class GrassController : Behaviour
 {
     /// <summary>The player is on the street outside the house.</summary>
     public static bool isOnTheStreet;

@@ -3,7 +3,7 @@ using NightLatch.Engine.Scene;
 namespace NightLatch.Game.Scenery;
 
 /// <summary>A spinning part (fans, propellers).</summary>
-public partial class Rotate : Behaviour
+public class Rotate : Behaviour
 {
     /// <summary>Spin speed; the hand action on "propeller" sets it to 0.</summary>
     public float speed;

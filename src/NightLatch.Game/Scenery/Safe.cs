@@ -10,7 +10,7 @@ namespace NightLatch.Game.Scenery;
 /// The safe's combination dial. Each use turns it for the length of a random click, alternating direction; a turn
 /// only counts when the player keeps aiming at something usable until the click ends. Three turns unlock the safe.
 /// </summary>
-public partial class Safe : Behaviour
+public class Safe : Behaviour
 {
     public AudioClip[] snaps = [];
     public AudioClip? openSound;

@@ -14,7 +14,9 @@ public static class HouseScene
     public static IEnumerable<float> Build(World world)
     {
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
-        HouseSetup.Attach(world, world.GetService<House>()!);
+        var house = world.GetService<House>()!;
+        HouseSetup.Attach(world, house);
+        EscapeSetup.Attach(world, house);
         yield return 1f;
     }
 
@@ -75,7 +77,7 @@ public static class HouseScene
         env.Fog = false;
         env.FogColor = new Color(1f, 0.9f, 0.6f);
         env.FogDensity = 0.03f;
-        env.Ambient = new Color(0.045f, 0.045f, 0.055f);
+        env.Ambient = new Color(0.14f, 0.14f, 0.17f);
         ctx.House.Sky = ctx.Materials.Sky;
         foreach (var t in Content.Textures.DecalTextures.BulletHoles) ctx.House.HoleTextures.Add(t);
         foreach (var t in Content.Textures.DecalTextures.SplinterHoles) ctx.House.SplinterHoleTextures.Add(t);

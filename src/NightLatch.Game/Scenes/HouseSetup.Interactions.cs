@@ -81,9 +81,9 @@ public static partial class HouseSetup
             var hinge = house.DoorHinges[i];
             var anim = hinge.GetComponent<AnimationPlayer>() ?? hinge.AddComponent<AnimationPlayer>();
             var open = new Vector3(0f, house.DoorOpenYaw[i], 0f);
-            anim.AddClip(new ClipBuilder(GameController.DoorClipName(i, false), DoorSwingSeconds)
+            anim.AddClip(new ClipBuilder(DoorRules.ClipName(i, false), DoorSwingSeconds)
                 .Turn("", Vector3.Zero, open, DoorSwingSeconds).Build());
-            anim.AddClip(new ClipBuilder(GameController.DoorClipName(i, true), DoorSwingSeconds)
+            anim.AddClip(new ClipBuilder(DoorRules.ClipName(i, true), DoorSwingSeconds)
                 .Turn("", open, Vector3.Zero, DoorSwingSeconds).Build());
             gc.door.Add(anim);
         }

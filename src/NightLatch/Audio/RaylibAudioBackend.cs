@@ -1,5 +1,6 @@
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace NightLatch.Audio;
@@ -7,11 +8,16 @@ namespace NightLatch.Audio;
 /// <summary>
 /// Plays the world's audio sources on the sound device. The engine's sources are the truth (what plays, where it
 /// is, when it ends); each frame this mirrors every voice onto a device voice: one-shots and plain clips on sound
-/// aliases, looping main clips on music streams (gapless). Gain, pan and pitch follow the source, the listener's
-/// volume and the 3D distance every frame; a voice the engine has ended is stopped.
+/// aliases, looping main clips on music streams (gapless). The engine's mix of each voice (two ear gains and a
+/// low-pass cutoff) and its pitch are mirrored every frame; a voice the engine has ended is stopped. The device's
+/// whole output passes the engine's soft limiter, so overlapping sounds never clip.
 /// </summary>
-internal sealed class RaylibAudioBackend : IDisposable
+internal sealed unsafe class RaylibAudioBackend : IDisposable
 {
+    // The device mixes at its own rate, which raylib does not report; 48 kHz is what it opens at here. A filter or
+    // release tuned for it is off by under a tenth at 44.1 kHz.
+    private const int DeviceRate = 48000;
+
     private sealed class DeviceVoice
     {
         public AudioClip Clip = null!;
@@ -23,10 +29,14 @@ internal sealed class RaylibAudioBackend : IDisposable
         public int LoopCount;
         public int SeekCount;
         public long Frame;
+        public VoiceProcessor? Processor;
     }
 
     private readonly Dictionary<long, DeviceVoice> voices = new();
     private readonly List<long> stale = new();
+    private readonly Dictionary<IntPtr, VoiceProcessor> aliasProcessors = new();
+    private readonly SoftLimiter limiter = new(DeviceRate);
+    private VoiceProcessor.Callback? limiterCallback;
     private RaylibClipBank? bank;
     private long frame;
 
@@ -54,6 +64,8 @@ internal sealed class RaylibAudioBackend : IDisposable
             return false;
         }
         bank = new RaylibClipBank();
+        limiterCallback = LimitMix;
+        Raylib.AttachAudioMixedProcessor((delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(limiterCallback));
         error = null;
         return true;
     }
@@ -96,13 +108,13 @@ internal sealed class RaylibAudioBackend : IDisposable
             started = true;
         }
         dv.Frame = frame;
-        audio.Mix(source, voice, out float gain, out float pan);
-        // The device's pan runs from 1 (left) to 0 (right).
-        float devicePan = 0.5f - 0.5f * pan;
+        var mix = audio.Mix(source, voice);
+        DeviceMix.ToVolumeAndPan(mix.Left, mix.Right, out float volume, out float devicePan);
+        if (dv.Processor != null) dv.Processor.Filter.CutoffHz = mix.CutoffHz;
         bool held = audio.IsHeld(source, voice) || source.Pitch < 0.01f;
-        float pitch = MathF.Max(source.Pitch, 0.01f);
-        // Gain, pan and pitch go on before the first sample sounds, so a far 3D source never blips at full volume.
-        Apply(dv, gain, devicePan, pitch);
+        float pitch = MathF.Max(source.Pitch * voice.PitchScale, 0.01f);
+        // Gain, pan, filter and pitch go on before the first sample sounds, so a far 3D source never blips at full volume.
+        Apply(dv, volume, devicePan, pitch);
         if (started) Begin(dv, voice);
         if (dv.IsStream)
         {
@@ -142,10 +154,23 @@ internal sealed class RaylibAudioBackend : IDisposable
         {
             dv.IsStream = true;
             dv.Music.Looping = true;
+            dv.Processor = new VoiceProcessor(DeviceRate);
+            Raylib.AttachAudioStreamProcessor(dv.Music.Stream, dv.Processor.Pointer);
             return dv;
         }
-        return bank!.TryRentAlias(voice.Clip, out dv.Sound) ? dv : null;
+        if (!bank!.TryRentAlias(voice.Clip, out dv.Sound)) return null;
+        // A rented alias keeps its processor across uses; it starts each sound afresh.
+        if (!aliasProcessors.TryGetValue(dv.Sound.Stream.Buffer, out dv.Processor))
+        {
+            dv.Processor = new VoiceProcessor(DeviceRate);
+            aliasProcessors[dv.Sound.Stream.Buffer] = dv.Processor;
+            Raylib.AttachAudioStreamProcessor(dv.Sound.Stream, dv.Processor.Pointer);
+        }
+        else dv.Processor.Filter.Reset();
+        return dv;
     }
+
+    private void LimitMix(void* data, uint frames) => limiter.Process(new Span<float>(data, (int)frames * 2), 2);
 
     private static void Begin(DeviceVoice dv, AudioVoice voice)
     {
@@ -176,7 +201,11 @@ internal sealed class RaylibAudioBackend : IDisposable
 
     private void Release(DeviceVoice dv)
     {
-        if (dv.IsStream) RaylibClipBank.UnloadStream(dv.Music, dv.StreamData);
+        if (dv.IsStream)
+        {
+            if (dv.Processor != null) Raylib.DetachAudioStreamProcessor(dv.Music.Stream, dv.Processor.Pointer);
+            RaylibClipBank.UnloadStream(dv.Music, dv.StreamData);
+        }
         else bank?.ReturnAlias(dv.Clip, dv.Sound);
     }
 
@@ -185,6 +214,10 @@ internal sealed class RaylibAudioBackend : IDisposable
         if (bank == null) return;
         foreach (var v in voices.Values) Release(v);
         voices.Clear();
+        bank.DetachProcessors(aliasProcessors);
+        aliasProcessors.Clear();
+        if (limiterCallback != null)
+            Raylib.DetachAudioMixedProcessor((delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(limiterCallback));
         bank.Dispose();
         bank = null;
         Raylib.CloseAudioDevice();

@@ -92,6 +92,15 @@ internal sealed unsafe class RaylibClipBank : IDisposable
         return e;
     }
 
+    /// <summary>Takes the voices' filters off every alias before the aliases go.</summary>
+    public void DetachProcessors(IReadOnlyDictionary<IntPtr, VoiceProcessor> processors)
+    {
+        foreach (var e in entries.Values)
+            foreach (var a in e.AllAliases)
+                if (processors.TryGetValue(a.Stream.Buffer, out var p))
+                    Raylib.DetachAudioStreamProcessor(a.Stream, p.Pointer);
+    }
+
     public void Dispose()
     {
         foreach (var e in entries.Values)

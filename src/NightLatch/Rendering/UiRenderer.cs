@@ -38,12 +38,12 @@ internal sealed unsafe class UiRenderer
         Vector3 eye = RaylibSpace.ToRaylib(camera.Position); // mirroring z is its own inverse
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var t in texts)
+        // Indexed loops: a foreach over an IReadOnlyList boxes its enumerator, and a frame allocates nothing.
+        for (int i = 0; i < texts.Count; i++)
         {
+            var t = texts[i];
             if (!t.IsActiveAndEnabled || t.Color.A <= 0.001f || !t.FacesViewerAt(eye)) continue;
-            var color = ToRaylib(t.Color);
-            foreach (var run in t.GetLayout().Runs)
-                EmitGlyphs(run, color, Placement.InWorld(t));
+            EmitRuns(t.GetLayout().Runs, ToRaylib(t.Color), Placement.InWorld(t));
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -56,8 +56,10 @@ internal sealed unsafe class UiRenderer
         float sx = (float)windowWidth / world.Screen.Width, sy = (float)windowHeight / world.Screen.Height;
 
         Rlgl.DisableBackfaceCulling();
-        foreach (var item in world.Ui.GetDrawList())
+        var items = world.Ui.GetDrawList();
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Color.A <= 0.001f) continue;
             var color = ToRaylib(item.Color);
             var place = Placement.OnWindow(item.LocalToScreen, sx, sy, windowHeight);
@@ -67,8 +69,7 @@ internal sealed unsafe class UiRenderer
                     DrawImage(img, color, place);
                     break;
                 case TextElement text when HasGlyphs:
-                    foreach (var run in text.GetLayout().Runs)
-                        EmitGlyphs(run, color, place);
+                    EmitRuns(text.GetLayout().Runs, color, place);
                     break;
             }
         }
@@ -111,6 +112,11 @@ internal sealed unsafe class UiRenderer
         Vector3 p = place.At(v.Position);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private void EmitRuns(IReadOnlyList<TextRun> runs, Color color, in Placement place)
+    {
+        for (int i = 0; i < runs.Count; i++) EmitGlyphs(runs[i], color, place);
     }
 
     // One quad per visible glyph from the run's top-left corner along its baseline box, laid out in the run's own

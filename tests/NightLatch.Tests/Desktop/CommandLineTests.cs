@@ -52,6 +52,9 @@ public class CommandLineTests
     [InlineData("--scene", "--scene two")]
     [InlineData("--frames", "--frames 0")]
     [InlineData("--lang", "--lang de")]
+    [InlineData("--render-scale", "--render-scale 24")]
+    [InlineData("--render-scale", "--render-scale 101")]
+    [InlineData("--render-scale", "--render-scale half")]
     [InlineData("--prefs", "--prefs")]
     [InlineData("--prefs", "--prefs --windowed")]
     [InlineData("--font", "--font=")]
@@ -77,4 +80,11 @@ public class CommandLineTests
         var o = CommandLine.Parse(["--size", size], out _)!;
         Assert.Equal((w, h), (o.Width, o.Height));
     }
+
+    [Theory]
+    [InlineData("25", 25)]
+    [InlineData("100%", 100)]
+    [InlineData("auto", 0)]
+    public void RenderScaleIsAPercentageOrAuto(string value, int percent) =>
+        Assert.Equal(percent, CommandLine.Parse(["--render-scale", value], out _)!.RenderScalePercent);
 }

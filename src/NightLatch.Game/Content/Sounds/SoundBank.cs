@@ -4,8 +4,8 @@ using NightLatch.Engine.Audio;
 namespace NightLatch.Game.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesized into 22050 Hz mono PCM the first time it is asked for and kept. The
-/// synthesis is seeded, so a sound is the same on every start. Ask by method (<see cref="DoorOpen"/>) or by name
+/// Every sound of the game, synthesized into 22050 Hz mono PCM the first time it is asked for, levelled by
+/// <see cref="SoundLevels"/> and kept. The synthesis is seeded, so a sound is the same on every start. Ask by method (<see cref="DoorOpen"/>) or by name
 /// (<see cref="Get"/> with a constant such as <see cref="Names.DoorOpen"/>).
 /// </summary>
 public static partial class SoundBank
@@ -21,7 +21,15 @@ public static partial class SoundBank
     {
         if (!makers.TryGetValue(name, out var make))
             throw new KeyNotFoundException($"The sound bank has no sound named '{name}'.");
-        return cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => make().ToClip(n))).Value;
+        return cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => Finish(n, make()))).Value;
+    }
+
+    /// <summary>The level of the table, then the clip.</summary>
+    private static AudioClip Finish(string name, SoundBuffer buffer)
+    {
+        var level = SoundLevels.Of(name);
+        Mastering.Level(buffer, level);
+        return buffer.ToClip(name, level);
     }
 
     /// <summary>Makes every sound now (at start-up, so no frame later pays for one).</summary>

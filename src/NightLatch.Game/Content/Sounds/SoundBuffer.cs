@@ -111,10 +111,10 @@ internal sealed class SoundBuffer
         return this;
     }
 
-    public AudioClip ToClip(string name)
+    public AudioClip ToClip(string name, ClipLevel level)
     {
         for (int i = 0; i < Length; i++)
             if (!float.IsFinite(Samples[i])) Samples[i] = 0f;
-        return new AudioClip(name, Rate, 1, Samples);
+        return new AudioClip(name, Rate, 1, Samples) { DucksOthers = level.Ducks, MaxSpatialBlend = level.MaxSpatialBlend };
     }
 }

@@ -146,8 +146,7 @@ public class AudioSourceTests
         {
             s.Owner.Position = p;
             host.Step();
-            audio.Mix(s, s.MainVoice!, out float gain, out _);
-            return gain;
+            return audio.Mix(s, s.MainVoice!).Gain;
         }
 
         float near = GainAt(new Vector3(0, 0, 0.5f)), mid = GainAt(new Vector3(0, 0, 4)), far = GainAt(new Vector3(0, 0, 20));
@@ -168,7 +167,7 @@ public class AudioSourceTests
     [InlineData(3f, 0f, 1f)]
     [InlineData(-3f, 0f, -1f)]
     [InlineData(0f, 3f, 0f)]
-    public void PanFollowsTheListenersRight(float x, float z, float expectedPan)
+    public void PanFollowsTheListenersRightAndTheFarEarKeepsItsFloor(float x, float z, float side)
     {
         var (host, s) = Source();
         host.World.Create("Camera").AddComponent<Camera>();
@@ -177,8 +176,9 @@ public class AudioSourceTests
         s.Clip = Silence(1f);
         s.Play();
         host.Step();
-        host.World.Audio.Mix(s, s.MainVoice!, out _, out float pan);
-        Assert.Equal(expectedPan, pan, 3);
+        var mix = host.World.Audio.Mix(s, s.MainVoice!);
+        float near = side < 0 ? mix.Left : mix.Right, far = side < 0 ? mix.Right : mix.Left;
+        Assert.Equal(side == 0 ? 0f : Placement.FarEarFloorDb, Loudness.ToDb(far) - Loudness.ToDb(near), 2);
     }
 
     [Theory]

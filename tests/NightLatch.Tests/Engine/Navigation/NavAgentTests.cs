@@ -186,6 +186,114 @@ public class NavAgentTests
         }
     }
 
+    /// <summary>
+    /// A sliding door of three kinematic panels (left, right, top) in the opening at z = 0, under a doorway mark
+    /// on its holder, as the lab's is built.
+    /// </summary>
+    private static (SceneObject holder, NavDoorway mark) PanelDoor(NavScene s)
+    {
+        s.Wall(-10, -0.1f, -0.75f, 0.1f);
+        s.Wall(0.75f, -0.1f, 10, 0.1f);
+        var holder = s.World.Create("SlidingDoor");
+        var mark = holder.AddComponent<NavDoorway>();
+        mark.Center = new Vector3(0, 1.1f, 0);
+        mark.Size = new Vector3(1.5f, 2.2f, 0.66f);
+        foreach (var (x, y, w, h) in new[] { (0.375f, 0.85f, 0.75f, 1.7f), (-0.375f, 0.85f, 0.75f, 1.7f), (0f, 1.95f, 1.5f, 0.5f) })
+        {
+            var panel = s.Box("Panel", new Vector3(x, y, 0), new Vector3(w, h, 0.06f));
+            panel.SetParent(holder, keepWorld: true);
+            panel.AddComponent<RigidBody>().IsKinematic = true;
+        }
+        return (holder, mark);
+    }
+
+    // Sent through a locked door, the agent goes as near as it can and stands there; once the door is unlocked
+    // and open, the next plan leads through.
+    [Fact]
+    public void ALockedDoorIsOutOfReachUntilUnlocked()
+    {
+        var s = NavScene.Create();
+        var (holder, mark) = PanelDoor(s);
+        mark.Locked = true;
+        s.Build();
+        var agent = s.Agent(new Vector3(0, 0, -4), speed: 2);
+
+        agent.SetDestination(new Vector3(0, 0, 4));
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.True(s.Host.RunUntil(() => agent.RemainingDistance <= 0.01f, 5), $"still walking at {agent.Position}");
+        Assert.InRange(agent.Position.Z, -1.5f, -0.3f);
+        s.Host.RunFor(5); // stands there, neither stuck against the panels nor pushing through
+        Assert.True(agent.Position.Z < -0.3f);
+
+        mark.Locked = false;
+        for (int i = 0; i < holder.ChildCount; i++) holder.GetChild(i).Position += new Vector3(0, 3, 0);
+        agent.SetDestination(new Vector3(0, 0, 4));
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.True(s.Host.RunUntil(() => agent.RemainingDistance <= 0.01f, 8));
+        Assert.True(agent.Position.Z > 3.9f);
+    }
+
+    // A door of several panels that nobody opens and the plan does not know as locked: waiting turns into
+    // pushing through the door as a whole within 5 s, never into swapping between its panels.
+    [Fact]
+    public void ADoorOfSeveralPanelsIsPushedThroughAsOne()
+    {
+        var s = NavScene.Create();
+        PanelDoor(s);
+        s.Build();
+        var agent = s.Agent(new Vector3(0, 0, -4), speed: 2);
+        agent.SetDestination(new Vector3(0, 0, 4));
+
+        float stalled = 0, longest = 0;
+        Vector3 last = agent.Position;
+        bool arrived = s.Host.RunUntil(() =>
+        {
+            stalled = Vector3.Distance(agent.Position, last) < 1e-4f ? stalled + s.Host.FrameTime : 0;
+            longest = MathF.Max(longest, stalled);
+            last = agent.Position;
+            return agent.RemainingDistance <= 0.01f;
+        }, 20);
+
+        Assert.True(arrived, $"stuck at {agent.Position}");
+        Assert.True(longest < 5f, $"stood {longest} s");
+    }
+
+    // Two floors 3 m apart joined by a stair link, and a street floor high above both (as the house's is): chased
+    // up or down with a new plan every frame, the agent keeps going along the stairs, its height follows the
+    // stairs smoothly and it never takes the street's floor for its own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReplanningEveryFrameOnAStairLinkKeepsItsProgress(bool up)
+    {
+        var s = NavScene.Create(floorSlab: false);
+        var floors = new List<NavFloor>
+        {
+            new(0, new Vector2(-3, -9), new Vector2(3, -1)),
+            new(-3, new Vector2(-3, 2), new Vector2(3, 9)),
+            new(101, new Vector2(-10, -10), new Vector2(10, 10)),
+        };
+        s.Build(floors, new List<NavLink> { new(new Vector3(0, 0, -1.3f), new Vector3(0, -3, 2.3f)) });
+        var top = new Vector3(1, 0, -7);
+        var bottom = new Vector3(-1, -3, 7);
+        var agent = s.Agent(up ? bottom : top, speed: 3.5f);
+        Vector3 goal = up ? top : bottom;
+
+        float lastY = agent.Position.Y, dt = s.Host.FrameTime;
+        bool arrived = s.Host.RunUntil(() =>
+        {
+            agent.SetDestination(goal);
+            float y = agent.Position.Y;
+            Assert.InRange(y, -3.001f, 0.001f);
+            Assert.True(up ? y >= lastY - 1e-4f : y <= lastY + 1e-4f, $"height went back from {lastY} to {y}");
+            Assert.True(MathF.Abs(y - lastY) <= 3.5f * dt + 1e-3f, $"height jumped from {lastY} to {y}");
+            lastY = y;
+            return Vector3.Distance(agent.Position, goal) < 0.05f;
+        }, 8);
+
+        Assert.True(arrived, $"at {agent.Position}");
+    }
+
     /// <summary>Opens the door some time after the agent comes within 1.5 m of it, by lifting the leaf away.</summary>
     private sealed class DoorOpener : Behaviour
     {

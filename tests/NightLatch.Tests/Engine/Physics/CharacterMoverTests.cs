@@ -154,6 +154,38 @@ public class CharacterMoverTests
         Assert.True(GapToPanel(door!, player.Owner.Position) > 0.4f - 0.01f);
     }
 
+    /// <summary>
+    /// The movement stick's first frame is a pure fall of 10 dt. Whatever the frame time and however the capsule
+    /// starts against the floor (resting on it, a hair inside, a hair above, beside a wall), the floor stops it.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 60, 0f, 0f)]
+    [InlineData(1f / 10, 0f, 0f)]
+    [InlineData(1f / 3, 0f, 0f)]
+    [InlineData(1f / 3, 1f, 0f)]
+    [InlineData(1f / 10, 1f, -5e-5f)]
+    [InlineData(1f / 10, 1f, 5e-6f)]
+    [InlineData(1f / 3, 0f, -1e-4f)]
+    public void AFallIntoTheFloorStopsOnItFromAnyContact(float dt, float floorTop, float offset)
+    {
+        Walker? player = null;
+        var host = PhysicsScene.Host(w =>
+        {
+            PhysicsScene.Box(w, "Floor", new Vector3(0, floorTop - 0.5f, 0), new Vector3(40, 1, 40));
+            PhysicsScene.Box(w, "Wall", new Vector3(0.4f + 0.1f, floorTop + 1, 0), new Vector3(0.2f, 2, 4));
+            player = PhysicsScene.Player(w, new Vector3(0, floorTop + offset, 0));
+        });
+        host.FrameTime = dt;
+        host.Step();
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            player!.Mover.Move(new Vector3(0, -10f * dt, 0));
+            Assert.InRange(player.Owner.Position.Y, floorTop - 2e-4f, floorTop + 0.03f);
+            Assert.True(player.Mover.IsGrounded, $"grounded after move {frame}");
+        }
+    }
+
     /// <summary>Horizontal distance from the mover's axis to the door panel's surface.</summary>
     private static float GapToPanel(SceneObject door, Vector3 mover)
     {

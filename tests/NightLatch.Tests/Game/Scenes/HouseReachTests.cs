@@ -52,7 +52,7 @@ public sealed class HouseReachTests
         if (!a.HasHit || a.Object != item) return false;
         var b = World.Physics.Raycast(eye, dir, GameController.DefaultReach, LayerMask.Of(Layers.Default));
         distance = a.Distance;
-        return GameController.IsUsable(a.Distance, b.HasHit ? b.Distance : null);
+        return TargetingRules.IsUsable(a.Distance, b.HasHit ? b.Distance : null);
     }
 
     /// <summary>Standing spots round a point (the player's capsule free of everything solid), in the point's room.</summary>

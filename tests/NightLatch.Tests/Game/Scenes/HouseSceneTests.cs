@@ -112,13 +112,15 @@ public sealed class HouseSceneTests
         var corners = new List<Vector3>();
         foreach (var p in House.PatrolPoints)
             Assert.Equal(NavPathStatus.Complete, World.Navigation.FindPath(start, p.Position, corners));
-        // Through the doorways (kept open in the grid while the doors are shut) into the rooms behind them.
+        // Through the doorways (kept open in the grid while the doors are shut) into the rooms behind them; the lab
+        // only once its keypad door, which he cannot open, has opened.
         foreach (var room in FloorPlan.Rooms.Where(r => r.Name != FloorPlan.Stairs))
         {
             var centre = room.Center;
             Assert.True(World.Navigation.SamplePosition(centre, 2.5f, out var onGrid), $"{room.Name} has no walkable cell near its centre");
             Assert.True(FloorPlan.RoomAt(onGrid + Vector3.UnitY) == room, $"{room.Name}: nearest walkable cell {onGrid} is elsewhere");
-            Assert.Equal(NavPathStatus.Complete, World.Navigation.FindPath(start, onGrid, corners));
+            var expected = room.Name == FloorPlan.Lab ? NavPathStatus.Partial : NavPathStatus.Complete;
+            Assert.Equal(expected, World.Navigation.FindPath(start, onGrid, corners));
         }
         // The street is a floor of its own, out of his reach.
         Assert.Equal(NavPathStatus.Partial, World.Navigation.FindPath(start, new Vector3(3f, FloorPlan.StreetY, 3f), corners));
@@ -155,7 +157,7 @@ public sealed class HouseSceneTests
         Assert.NotNull(player.GetChild(0).GetComponent<Camera>());
         Assert.Equal("Null", player.GetChild(1).Name);
         var hand = player.GetChild(1);
-        Assert.Equal(LightType.Spot, hand.GetChild(0).GetComponent<Light>()!.Type);
+        Assert.Equal(LightType.Spot, hand.GetChild(0).GetChild(0).GetComponent<Light>()!.Type);
         Assert.Equal("lantern", hand.GetChild(0).Name);
         Assert.Equal("gun", hand.GetChild(1).Name);
         Assert.All(Enumerable.Range(0, 3), i => Assert.False(hand.GetChild(1).GetChild(i).ActiveSelf));
@@ -178,6 +180,36 @@ public sealed class HouseSceneTests
         Assert.Equal(2, House.PadlockHalves.Count);
         Assert.Same(House.PadlockHalves[0].Parent, House.PadlockHalves[1].Parent);
         Assert.True(Get("Passage").GetComponent<Collider>() == null);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(35f)]
+    [InlineData(-60f)]
+    public void TorchLightsWhatTheCrosshairIsOnNearAndFar(float pitch)
+    {
+        var player = Get("Player");
+        var camera = player.GetChild(0);
+        var hand = player.GetChild(1);
+        var beam = Get("lantern").GetComponentInChildren<Light>()!;
+        var rest = (camera.LocalRotation, hand.LocalRotation);
+        try
+        {
+            camera.LocalRotation = hand.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f);
+            Vector3 eye = camera.Position, view = camera.Forward;
+            foreach (float distance in new[] { 0.5f, 1f, 3f })
+            {
+                Vector3 target = eye + view * distance;
+                Vector3 toTarget = target - beam.Owner.Position;
+                float offAxis = Vector3.Distance(Vector3.Normalize(toTarget), beam.Owner.Forward);
+                Assert.True(offAxis < 0.01f, $"at {distance} m the crosshair's point is {offAxis:F3} off the beam's axis");
+                Assert.InRange(toTarget.Length(), 0.1f, beam.Range * 0.5f);
+            }
+        }
+        finally
+        {
+            (camera.LocalRotation, hand.LocalRotation) = rest;
+        }
     }
 
     [Fact]

@@ -1,0 +1,58 @@
+using System.Numerics;
+using NightLatch.Engine.Physics;
+using NightLatch.Engine.Scene;
+
+namespace NightLatch.Engine.Audio;
+
+// Occlusion: a ray from the listener to each sounding placed source. Walls and doors (static and kinematic bodies
+// on the default and interactive layers) block it; loose props, the source's own body and the listener's do not.
+public sealed partial class AudioSystem
+{
+    private static readonly LayerMask OccluderLayers = LayerMask.Of(Layers.Default, Layers.Interactive);
+    private readonly List<RayHit> rayHits = new();
+
+    private void UpdateOcclusion(float dt)
+    {
+        float ease = Ease(dt, OcclusionSeconds);
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (s.VoiceCount == 0 || s.SpatialBlend <= 0f || !s.Occludable)
+            {
+                s.OcclusionKnown = false;
+                s.Occlusion = 0f;
+                continue;
+            }
+            float target = IsBlocked(s) ? 1f : 0f;
+            // A sound that starts behind a wall is muffled from its first sample.
+            s.Occlusion = s.OcclusionKnown ? s.Occlusion + (target - s.Occlusion) * ease : target;
+            s.OcclusionKnown = true;
+        }
+    }
+
+    /// <summary>Whether a wall or a closed door stands between the listener and the source now.</summary>
+    public bool IsBlocked(AudioSource source)
+    {
+        Vector3 offset = source.Owner.Position - ListenerPosition;
+        float distance = offset.Length();
+        if (distance < 0.05f) return false;
+        World.Physics.RaycastAll(ListenerPosition, offset, distance, OccluderLayers, rayHits);
+        var listener = World.MainCamera is { IsAlive: true } cam ? cam.Owner : null;
+        foreach (var hit in rayHits)
+        {
+            var body = hit.RigidBody;
+            if (body != null && !body.IsKinematic) continue;
+            var o = hit.Object;
+            if (o == null || IsWithin(o, source.Owner) || (listener != null && IsWithin(listener, o))) continue;
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using NightLatch.Engine.Navigation;
+using NightLatch.Engine.Physics;
+using NightLatch.Engine.Scene;
+using NightLatch.Game.Core;
+using NightLatch.Game.Maniac;
+
+namespace NightLatch.Game.Scenes.Dev;
+
+/// <summary>
+/// Developer staging for screenshots, off in the game: with NIGHTLATCH_MANIAC_STAGE set, the first frame puts the
+/// player and the maniac on two patrol points with a clear line between them, the player facing him. "walk": he
+/// walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
+/// him; "caught": he stands within reach and strikes.
+/// </summary>
+public class ManiacStage : Behaviour
+{
+    public const string Variable = "NIGHTLATCH_MANIAC_STAGE";
+
+    public string stage = "";
+
+    /// <summary>Adds the staging to the maniac when the variable asks for it.</summary>
+    public static void FromEnvironment(Enemy enemy)
+    {
+        string? stage = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrWhiteSpace(stage)) return;
+        enemy.Owner.AddComponent<ManiacStage>().stage = stage.Trim().ToLowerInvariant();
+    }
+
+    protected override void Start()
+    {
+        var enemy = GetComponent<Enemy>();
+        var agent = GetComponent<NavAgent>();
+        if (enemy?.player is not { } player || agent == null || !FindLane(enemy.nulls, out var from, out var to))
+        {
+            Console.Error.WriteLine($"nightlatch: {Variable}={stage}: no two patrol points in clear sight; nothing staged.");
+            return;
+        }
+        Vector3 along = Vector3.Normalize(Flat(to - from));
+        float gap = stage == "caught" ? 1.4f : stage == "walk" ? Vector3.Distance(from, to) : 9f;
+        Vector3 maniacAt = from + along * MathF.Min(gap, Vector3.Distance(from, to));
+        var mover = player.GetComponent<CharacterMover>();
+        float originAboveFeet = mover != null ? mover.Height / 2f - mover.Center.Y : 0f;
+        player.Position = from + new Vector3(0, originAboveFeet, 0);
+        player.Rotation = Euler.LookRotation(along, Vector3.UnitY);
+        for (int i = 0; i < Math.Min(2, player.ChildCount); i++) player.GetChild(i).LocalRotation = Quaternion.Identity;
+        agent.Warp(maniacAt);
+        Owner.Rotation = Euler.LookRotation(-along, Vector3.UnitY);
+        GameController.isGhost = stage == "walk";
+        if (stage == "walk") agent.SetDestination(from);
+    }
+
+    /// <summary>Two patrol points 7 to 14 units apart with nothing solid between them at chest height.</summary>
+    private bool FindLane(List<SceneObject> points, out Vector3 from, out Vector3 to)
+    {
+        var rays = LayerMask.Of(Engine.Scene.Layers.Default);
+        // The highest floor first: the ground floor is lit best.
+        var ordered = points.OrderByDescending(p => p.Position.Y).ToList();
+        for (int i = 0; i < ordered.Count; i++)
+            for (int j = 0; j < ordered.Count; j++)
+            {
+                from = ordered[i].Position;
+                to = ordered[j].Position;
+                float d = Vector3.Distance(from, to);
+                if (i == j || d < 7f || d > 14f || MathF.Abs(from.Y - to.Y) > 0.2f) continue;
+                var lift = new Vector3(0, 1.2f, 0);
+                if (!World.Physics.Raycast(from + lift, to - from, d, rays, out _)) return true;
+            }
+        from = to = default;
+        return false;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using NightLatch.Engine.Animation;
+using NightLatch.Engine.Audio;
+using NightLatch.Engine.Hosting;
+using NightLatch.Engine.Physics;
+using NightLatch.Engine.Rendering;
+using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
+using NightLatch.Game.Core;
+using NightLatch.Game.Scenes;
+using NightLatch.Game.Weapons;
+
+namespace NightLatch.Tests.Game.Core;
+
+/// <summary>
+/// A bare room for the hand action: a floor, the player built like the house's (origin 1.0 above the feet, the
+/// eye 0.3 above that) standing at the origin looking along +z, the
+/// game controller with the interaction HUD, the eight items and the two guns parked far off on the floor.
+/// Things to aim at are put straight ahead with <see cref="Ahead"/>.
+/// </summary>
+internal sealed class InteractionRoom
+{
+    public const float OriginHeight = 1.0f, CameraHeight = 0.3f;
+
+    private InteractionRoom() { }
+
+    public HeadlessHost Host { get; private set; } = null!;
+    public World World => Host.World;
+    public GameController Gc { get; private set; } = null!;
+    public Player Player { get; private set; } = null!;
+    public CharacterMover Mover { get; private set; } = null!;
+    public SceneObject Cam { get; private set; } = null!;
+    public SceneObject Null { get; private set; } = null!;
+    public SceneObject Interactive { get; private set; } = null!;
+    public AudioSource Own { get; private set; } = null!;
+    public Fire Fire { get; private set; } = null!;
+
+    public string Info => Gc.info!.Text;
+    public bool HandShown => Gc.hand!.Enabled;
+
+    public SceneObject Item(int i) => Gc.interactiveThing[i];
+
+    public static InteractionRoom Build(Action<InteractionRoom, World>? extra = null)
+    {
+        var room = new InteractionRoom();
+        var reg = new SceneRegistry();
+        reg.Add(0, "InteractionRoom", w => room.Create(w, extra));
+        room.Host = new HeadlessHost(reg);
+        room.Host.LoadScene(0);
+        room.Host.Step();
+        return room;
+    }
+
+    private void Create(World w, Action<InteractionRoom, World>? extra)
+    {
+        var floor = w.Create("Floor");
+        floor.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(60, 1, 60);
+
+        var body = w.Create("Player");
+        body.Tag = "Player";
+        body.Position = new Vector3(0, OriginHeight, 0);
+        Mover = body.AddComponent<CharacterMover>();
+        Mover.Radius = 0.3f;
+        Mover.Center = new Vector3(0, Mover.Height / 2 - OriginHeight, 0);
+        Player = body.AddComponent<Player>();
+        Cam = w.Create("Camera", body);
+        Cam.LocalPosition = new Vector3(0, CameraHeight, 0);
+        Cam.AddComponent<Camera>();
+        Null = w.Create("Null", body);
+        Null.LocalPosition = Cam.LocalPosition;
+        var lantern = w.Create("Lantern", Null);
+        w.Create("Spare", Null);
+        var pistolHeld = w.Create("PistolHeld", Null);
+        pistolHeld.SetActive(false);
+        var gun = w.Create("Gun", Cam);
+        for (int i = 0; i < 3; i++) w.Create("ShotgunPart" + i, gun).SetActive(false);
+        gun.AddComponent<GunPhisics>();
+
+        var fireButton = w.Create("FireButton");
+        Fire = fireButton.AddComponent<Fire>();
+        fireButton.SetActive(false);
+
+        var go = w.Create("GameController");
+        Gc = go.AddComponent<GameController>();
+        Own = go.AddComponent<AudioSource>();
+        Interactive = w.Create("Interactive");
+
+        Gc.cam = Cam;
+        Gc.Null = Null;
+        Gc.gun = gun;
+        Gc.lantern = lantern;
+        Gc.Interactive = Interactive;
+        Gc.player = Mover;
+        Gc.fire = Fire;
+        Gc.generator = w.Create("Generator").AddComponent<AudioSource>();
+
+        Player.gameCtrl = Gc;
+        Player.cam = Cam;
+        Player.Null = Null;
+        Player.gun = gun;
+        Player.lantern = lantern;
+        Player.pistol = pistolHeld;
+        Player.fire = fireButton;
+
+        for (int i = 0; i < 8; i++)
+        {
+            var item = w.Create(GameController.ItemNames[i], Interactive);
+            item.Layer = Layers.Interactive;
+            item.Position = new Vector3(20 + i, 0.1f, 20);
+            item.AddComponent<BoxCollider>().Size = new Vector3(0.15f);
+            item.AddComponent<RigidBody>();
+            Gc.interactiveThing.Add(item);
+        }
+        Gc.shotgunToDestroy = Pickup(w, "Shotgun", new Vector3(20, 0.1f, 24));
+        Gc.pistolToDestroy = Pickup(w, "Pistol", new Vector3(22, 0.1f, 24));
+
+        var canvas = UiBuilder.Canvas(w, "Canvas");
+        HouseSetup.BuildInteractionHud(canvas.Owner, Gc, Player);
+        extra?.Invoke(this, w);
+    }
+
+    private static SceneObject Pickup(World w, string name, Vector3 at)
+    {
+        var o = w.Create(name);
+        o.Layer = Layers.Interactive;
+        o.Position = at;
+        o.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.1f, 0.2f);
+        return o;
+    }
+
+    /// <summary>Puts <paramref name="o"/> straight ahead so its near face is <paramref name="distance"/> from the eye.</summary>
+    public SceneObject Ahead(SceneObject o, float distance, float side = 0f, float depth = 0.1f)
+    {
+        Vector3 eye = Cam.Position;
+        o.Position = new Vector3(eye.X + side, eye.Y, eye.Z + distance + depth / 2f);
+        World.Physics.SyncTransforms();
+        return o;
+    }
+
+    /// <summary>A box collider straight ahead: a usable thing on "Interactive" or a wall on "Default".</summary>
+    public SceneObject Box(string name, float distance, string layer = Layers.Interactive, float side = 0f, float width = 0.4f)
+    {
+        var o = World.Create(name);
+        o.Layer = layer;
+        o.AddComponent<BoxCollider>().Size = new Vector3(width, width, 0.1f);
+        return Ahead(o, distance, side);
+    }
+
+    /// <summary>A door leaf with its open and close clips on an animation player.</summary>
+    public AnimationPlayer Door(string name, string clipPrefix, float distance)
+    {
+        var pivot = World.Create(name + "Pivot");
+        var leaf = Box(name, distance);
+        leaf.SetParent(pivot);
+        var anim = pivot.AddComponent<AnimationPlayer>();
+        anim.AddClip(new ClipBuilder(clipPrefix + "_Open", 1f).Turn(name, Vector3.Zero, new Vector3(0, 90, 0), 1f).Build());
+        anim.AddClip(new ClipBuilder(clipPrefix + "_Close", 1f).Turn(name, new Vector3(0, 90, 0), Vector3.Zero, 1f).Build());
+        return anim;
+    }
+
+    /// <summary>Runs one frame so targeting sees what was placed, then taps the hand button.</summary>
+    public void Tap()
+    {
+        Host.Step();
+        Gc.Hand();
+    }
+
+    /// <summary>A silent clip of <paramref name="seconds"/>.</summary>
+    public static AudioClip Clip(string name, float seconds = 0.1f) =>
+        new(name, 1000, 1, new float[Math.Max(1, (int)(seconds * 1000))]);
+}

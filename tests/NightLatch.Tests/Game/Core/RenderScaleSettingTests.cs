@@ -1,0 +1,72 @@
+using NightLatch.Engine.Hosting;
+using NightLatch.Engine.Platform;
+using NightLatch.Engine.Scene;
+using NightLatch.Game.Core;
+using NightLatch.Game.Menu;
+
+namespace NightLatch.Tests.Game.Core;
+
+public class RenderScaleSettingTests
+{
+    private static HeadlessHost Host(IPreferenceStore? prefs = null) =>
+        new(new SceneRegistry().Add(0, "Empty", _ => { }), prefs: prefs, width: 1280, height: 720);
+
+    [Fact]
+    public void TheKeyCyclesFromAutomaticThroughEveryStepBackToAutomatic()
+    {
+        var seen = new List<int?>();
+        int? p = null;
+        do
+        {
+            p = RenderScaleSetting.Next(p);
+            seen.Add(p);
+        } while (p != null && seen.Count < 10);
+        Assert.Equal(new int?[] { 100, 85, 75, 60, 50, null }, seen);
+        Assert.Equal(100, RenderScaleSetting.Next(33)); // a hand-edited value rejoins the cycle at its start
+    }
+
+    [Fact]
+    public void AChoiceIsStoredAndSetsTheRenderSizeAndAutomaticForgetsIt()
+    {
+        var host = Host();
+        var world = host.World;
+        Assert.True(RenderScaleSetting.Choose(world, 75));
+        Assert.Equal(75, world.Prefs.GetInt(PrefKeys.RenderScale));
+        Assert.Equal((960, 540), (world.Screen.RenderWidth, world.Screen.RenderHeight));
+
+        Assert.False(RenderScaleSetting.Choose(world, 24));
+        Assert.False(RenderScaleSetting.Choose(world, 101));
+        Assert.Equal(75, RenderScaleSetting.PlayerChoice(world.Prefs));
+
+        Assert.True(RenderScaleSetting.Choose(world, null));
+        Assert.False(world.Prefs.HasKey(PrefKeys.RenderScale));
+        Assert.Equal(1f, world.Screen.RenderScale);
+    }
+
+    [Theory]
+    [InlineData(60, 0.6f)]
+    [InlineData(0, 1f)]     // automatic
+    [InlineData(10, 1f)]    // out of range in a hand-edited file: automatic
+    [InlineData(400, 1f)]
+    public void TheStoredChoiceIsAppliedAtStart(int stored, float scale)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.RenderScale, stored);
+        var host = Host(prefs);
+        RenderScaleSetting.ApplyStored(host.World);
+        Assert.Equal(scale, host.World.Screen.RenderScale, 3);
+    }
+
+    [Fact]
+    public void TheGovernorLeavesThePlayersChoiceAlone()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.RenderScale, 85);
+        var reg = new SceneRegistry().Add(0, "Run", w => w.Create("Governor").AddComponent<RenderScaleGovernor>());
+        var host = new HeadlessHost(reg, prefs: prefs, width: 1280, height: 720) { FrameTime = 1f / 20f };
+        RenderScaleSetting.ApplyStored(host.World);
+        host.LoadScene(0);
+        host.Step(RenderScaleGovernor.SkipFrames + RenderScaleGovernor.SampleFrames + 2);
+        Assert.Equal(0.85f, host.World.Screen.RenderScale, 3);
+    }
+}
