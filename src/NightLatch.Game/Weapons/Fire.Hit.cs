@@ -1,11 +1,11 @@
 using System.Collections;
 using NightLatch.Engine.Animation;
-using NightLatch.Engine.Audio;
 using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Physics;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Core;
 using NightLatch.Game.Menu;
 using Delay = NightLatch.Engine.Timing.Wait;
 
@@ -109,44 +109,15 @@ public partial class Fire
             Destroy(enemy);
             if (maniac.GetComponent<NavAgent>() is { } agent) Destroy(agent);
             Destroy(maniac, ShotRules.BodyRemoval);
-            Prefs.SetInt(PrefKeys.Kills, Prefs.GetInt(PrefKeys.Kills) + 1);
+            StoredValues.Increment(Prefs, PrefKeys.Kills);
         }
         yield return Delay.Seconds(ShotRules.KillResume);
     }
 
-    /// <summary>Smashes the radio, once a run: out of reach of the hand, its broken front shown, its crunch played.</summary>
+    /// <summary>Smashes the radio, once a run: the controller breaks it with the shot's crunch; the view shakes.</summary>
     private void SmashRadio(SceneObject radio)
     {
-        gameController!.isRadioDestroy = true;
-        radio.Layer = Layers.Default;
-        if (radio.ChildCount > 1)
-        {
-            var broken = radio.GetChild(1);
-            broken.SetActive(true);
-            broken.GetComponent<AnimationPlayer>()?.Play();
-        }
-        if (radio.ChildCount > 0) Destroy(radio.GetChild(0));
-        if (radio.GetComponent<AudioSource>() is { } source)
-        {
-            source.Stop();
-            source.Clip = radioDestroy;
-            source.Volume = 1f;
-            source.Loop = false;
-            source.Play();
-        }
-        if (Prefs.GetInt(PrefKeys.Vibration) == 1) StartRoutine(Vibrate());
-    }
-
-    /// <summary>The desktop's vibration: a short shake of the view that leaves it where it was.</summary>
-    private IEnumerator Vibrate()
-    {
-        const float Amplitude = 0.6f;
-        for (int k = 0; k < 8; k++)
-        {
-            float kick = (k % 2 == 0 ? 1f : -1f) * Amplitude;
-            if (cam is { IsAlive: true }) cam.Rotate(new(kick, 0f, 0f));
-            yield return null;
-            if (cam is { IsAlive: true }) cam.Rotate(new(-kick, 0f, 0f));
-        }
+        gameController!.BreakRadio(radio, radioDestroy);
+        if (StoredValues.Int(Prefs, PrefKeys.Vibration) == 1) Vibration.Once(World);
     }
 }

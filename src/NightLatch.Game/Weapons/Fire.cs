@@ -84,7 +84,7 @@ public partial class Fire : Behaviour
     public void Press()
     {
         SetButtonColor(FireRules.PressedColor);
-        if (FireRules.FiresOnPress(Prefs.GetInt(PrefKeys.Shooting))) DoFire();
+        if (FireRules.FiresOnPress(StoredValues.Int(Prefs, PrefKeys.Shooting))) DoFire();
     }
 
     public void Release() => SetButtonColor(FireRules.ReleasedColor);
@@ -92,7 +92,7 @@ public partial class Fire : Behaviour
     /// <summary>Pressed and released on the button: shooting mode 1 fires now.</summary>
     public void Click()
     {
-        if (FireRules.FiresOnClick(Prefs.GetInt(PrefKeys.Shooting))) DoFire();
+        if (FireRules.FiresOnClick(StoredValues.Int(Prefs, PrefKeys.Shooting))) DoFire();
     }
 
     private void SetButtonColor(Color c)

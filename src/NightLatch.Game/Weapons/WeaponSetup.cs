@@ -9,6 +9,7 @@ using NightLatch.Game.Content.Figures;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Content.Sprites;
 using NightLatch.Game.Content.Textures;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 
@@ -132,6 +133,10 @@ public static class WeaponSetup
         gun.centerPoint = centerPoint.Owner;
         gun.gunBut = scene.GunButton;
         gun.cam = scene.Camera;
+        var keys = holder.GetComponent<WeaponKeys>() ?? holder.AddComponent<WeaponKeys>();
+        keys.fire = fire;
+        keys.aim = aim;
+        keys.reloading = reloading;
         var probe = scene.Probe == null ? null : scene.Probe.GetComponent<ClearSpaceProbe>() ?? scene.Probe.AddComponent<ClearSpaceProbe>();
 
         fire.Owner.SetActive(false);

@@ -115,7 +115,8 @@ public class FireTests : IDisposable
         { 0, true, true, true },
         { 1, false, false, true },
         { 1, true, false, false },
-        { 2, false, false, false },
+        // A stored value outside 0 and 1 reads as absent, the default press.
+        { 2, false, true, true },
     };
 
     [Theory]

@@ -6,6 +6,7 @@ using NightLatch.Engine.Physics;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Menu;
 using NightLatch.Game.Weapons;
@@ -112,7 +113,7 @@ public class HitTests : IDisposable
         var broken = radio.GetChild(1);
         room.Fire.DoFire();
         Assert.True(room.Gc.isRadioDestroy);
-        Assert.Equal(shakes, room.Fire.IsRoutineRunning("Vibrate"));
+        Assert.Equal(shakes, room.Cam.GetComponent<CameraShake>() != null);
         Assert.Equal(Layers.Default, radio.Layer);
         Assert.True(broken.ActiveSelf && broken.GetComponent<AnimationPlayer>()!.IsPlaying);
         Assert.Same(room.Fire.radioDestroy, voice.Clip);
