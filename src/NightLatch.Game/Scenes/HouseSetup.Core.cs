@@ -57,7 +57,7 @@ public static partial class HouseSetup
         gc.generator = SourceOn(house["Generator"], spatial: true);
         gc.radio = SourceOn(house["Radio"], spatial: true);
         gc.cupboard = SourceOn(world.Create("Cupboard", gcObject), spatial: false);
-        gc.forest = SourceOn(house["setActiveObjects"], spatial: false);
+        gc.forest = Ambience(world.Create("Forest", gcObject));
 
         var canvas = house["Canvas"];
         var hud = HudControls.Build(world, canvas);
@@ -78,8 +78,7 @@ public static partial class HouseSetup
         joystick._null = hand;
         joystick.characterController = gc.player;
         joystick.step = SoundBank.Footsteps();
-        var walk = joystick.Owner.AddComponent<AudioSource>();
-        walk.Volume = 0.6f;
+        joystick.Owner.AddComponent<AudioSource>();
         hud.Look.cam = cam;
         hud.Look.player = playerObject;
 
@@ -91,6 +90,23 @@ public static partial class HouseSetup
         var prefs = world.Prefs;
         CameraRotation.sensitivity = prefs.HasKey(PrefKeys.Sensitivity) ? prefs.GetFloat(PrefKeys.Sensitivity) : DefaultSensitivity;
     }
+
+    /// <summary>
+    /// The night outside, heard through the walls all run: quiet in the house, so the house is never dead silent.
+    /// It sits on its own object, since the street's objects are hidden while the player is indoors.
+    /// </summary>
+    private static AudioSource Ambience(SceneObject o)
+    {
+        var s = o.AddComponent<AudioSource>();
+        s.Clip = SoundBank.ForestAmbience();
+        s.Loop = true;
+        s.Volume = HouseAmbienceVolume;
+        s.PlayOnAwake = true;
+        return s;
+    }
+
+    /// <summary>The street's ambience indoors, relative to outside.</summary>
+    public const float HouseAmbienceVolume = 0.5f;
 
     private static AudioSource SourceOn(SceneObject o, bool spatial)
     {

@@ -146,8 +146,8 @@ public static partial class SoundBank
         var n = new SeededNoise(730);
         var b = new SoundBuffer(loop);
         // Every partial and modulation fits a whole number of cycles in the loop.
-        float[] partials = { 55f, 55f + 1f / 3f, 110f, 110f + 1f / 3f, 165f };
-        float[] amps = { 0.5f, 0.5f, 0.25f, 0.25f, 0.15f };
+        float[] partials = { 55f, 55f + 1f / 3f, 110f, 110f + 1f / 3f, 165f, 220f, 330f, 440f + 1f / 3f };
+        float[] amps = { 0.5f, 0.5f, 0.25f, 0.25f, 0.15f, 0.2f, 0.15f, 0.1f };
         var phases = new float[partials.Length];
         for (int i = 0; i < b.Length; i++)
         {

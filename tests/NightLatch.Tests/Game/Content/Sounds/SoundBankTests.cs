@@ -26,6 +26,8 @@ public class SoundBankTests
         Assert.True(energy / clip.Samples.Length > 1e-7, $"{name} is all but silent");
         Assert.InRange(Loudness.PeakDb(clip.Samples), -40f, SoundLevels.PeakCeilingDb + 0.01f);
         Assert.Equal(SoundLevels.Of(name).Lufs, Loudness.MaxMomentaryLufs(clip), 0.5f);
+        // Laptop speakers give back nothing under 200 Hz; every cue must survive them.
+        Assert.InRange(Loudness.SmallSpeakerLoss(clip), 0f, 10f);
     }
 
     [Fact]
