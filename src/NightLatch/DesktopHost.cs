@@ -36,6 +36,7 @@ internal sealed class DesktopHost
     private bool open;
     private bool fullscreen;
     private int appliedFps = -1;
+    private bool systemCursorHidden;
     private int windowedWidth, windowedHeight;
 
     public DesktopHost(LaunchOptions options, SceneRegistry scenes)
@@ -204,6 +205,13 @@ internal sealed class DesktopHost
     {
         var screen = World.Screen;
         reader.SetCaptured(!screen.CursorVisible, input);
+        bool hideSystemCursor = !reader.Captured && screen.CursorDrawnByGame;
+        if (hideSystemCursor != systemCursorHidden)
+        {
+            if (hideSystemCursor) Raylib.HideCursor();
+            else if (!reader.Captured) Raylib.ShowCursor();
+            systemCursorHidden = hideSystemCursor;
+        }
 
         int fps = Uncapped ? 0 : screen.TargetFrameRate > 0 ? screen.TargetFrameRate : 60;
         if (fps != appliedFps)

@@ -87,6 +87,9 @@ public sealed class HeadlessHost
     }
 
     public void MouseMove(Vector2 deltaPx) => frame.MouseDelta += deltaPx;
+
+    /// <summary>The free mouse is at <paramref name="position"/> (screen pixels, y up) in the next frame.</summary>
+    public void MouseAt(Vector2 position) => frame.MousePosition = position;
     public void TypeText(string text) => frame.Text.AddRange(text);
     public void SetFocus(bool focused) => frame.FocusChanged = focused;
 

@@ -17,6 +17,9 @@ public sealed class InputFrame
 
     public float Scroll;
 
+    /// <summary>Where the mouse is in screen pixels (y up) while the cursor is free, pressed or not; null otherwise.</summary>
+    public Vector2? MousePosition;
+
     /// <summary>Null when the focus did not change.</summary>
     public bool? FocusChanged;
 
@@ -28,6 +31,7 @@ public sealed class InputFrame
         Text.Clear();
         MouseDelta = Vector2.Zero;
         Scroll = 0;
+        MousePosition = null;
         FocusChanged = null;
     }
 }

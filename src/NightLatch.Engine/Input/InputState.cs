@@ -12,6 +12,9 @@ public sealed class InputState
 
     public Vector2 MouseDelta { get; private set; }
     public float Scroll { get; private set; }
+
+    /// <summary>Where the free mouse is this frame in screen pixels (y up); null while the cursor is captured or the host cannot tell.</summary>
+    public Vector2? MousePosition { get; private set; }
     public bool Focused { get; internal set; } = true;
 
     /// <summary>Whether the host holds the cursor captured (mouse motion turns the view).</summary>
@@ -38,6 +41,7 @@ public sealed class InputState
         text.AddRange(frame.Text);
         MouseDelta = frame.MouseDelta;
         Scroll = frame.Scroll;
+        MousePosition = frame.MousePosition;
         if (frame.FocusChanged is bool f) Focused = f;
         if (frame.FocusChanged == false)
         {

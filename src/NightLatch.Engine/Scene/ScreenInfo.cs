@@ -25,6 +25,12 @@ public sealed class ScreenInfo
     /// <summary>Whether the OS cursor is shown (false while the view is being looked around with the mouse).</summary>
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>
+    /// While the cursor is visible, the game draws a pointer of its own (the laptop's arrow): the host hides the OS
+    /// cursor over the window without holding it.
+    /// </summary>
+    public bool CursorDrawnByGame { get; set; }
+
     public float Aspect => Height <= 0 ? 1f : (float)Width / Height;
 
     /// <summary>Draws the 3D scene at this size (kept in proportion to the window when it is resized).</summary>

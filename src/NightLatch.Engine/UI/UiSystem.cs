@@ -88,14 +88,30 @@ public sealed partial class UiSystem : EngineSystem
         if (rt != null)
         {
             Matrix4x4 m = o.WorldMatrix;
+            Outline? outline = null;
+            foreach (var c in o.Components)
+                if (c is Outline { Enabled: true, IsDestroyPending: false } ol) outline = ol;
             foreach (var c in o.Components)
             {
                 if (c is not Graphic { Enabled: true, IsDestroyPending: false } gr) continue;
                 Color col = gr.Color * gr.CanvasTint;
+                if (outline != null) AddOutline(gr, outline, col.A * alpha, m, list);
                 list.Add(new UiDrawItem(gr, col.WithAlpha(col.A * alpha), blocks && gr.RaycastTarget, m));
             }
         }
         foreach (var child in o.Children) Walk(child, alpha, blocks, list);
+    }
+
+    private static void AddOutline(Graphic gr, Outline outline, float alpha, Matrix4x4 m, List<UiDrawItem> list)
+    {
+        Color col = outline.EffectColor;
+        col = col.WithAlpha(col.A * alpha);
+        Vector2 d = outline.EffectDistance;
+        for (int i = 0; i < 4; i++)
+        {
+            var offset = new Vector3(i % 2 == 0 ? d.X : -d.X, i < 2 ? d.Y : -d.Y, 0f);
+            list.Add(new UiDrawItem(gr, col, false, Matrix4x4.CreateTranslation(offset) * m));
+        }
     }
 
     /// <summary>The top-most graphic under a screen point (pixels, y up) that catches touches, or null.</summary>

@@ -20,10 +20,14 @@ public static class Bindings
     public static readonly InputAction Hand = Bind(nameof(Hand), "the hand action on what the hand icon shows", Key.E, Key.MouseLeft);
     public static readonly InputAction Drop = Bind(nameof(Drop), "drop the carried item (hold half a second)", Key.G);
     public static readonly InputAction Gun = Bind(nameof(Gun), "take the gun out or put it away, once a gun has been picked up", Key.Q);
+    public static readonly InputAction Hide = Bind(nameof(Hide), "get into the hiding place at hand (the car, the open chest), or out of it", Key.H);
+    public static readonly InputAction Climb = Bind(nameof(Climb), "climb through the open vent at hand", Key.C);
     public static readonly InputAction ToggleCursor = Bind(nameof(ToggleCursor), "free the cursor to click the HUD, or give it back to the view", Key.Tab);
     public static readonly InputAction Fullscreen = Bind(nameof(Fullscreen), "full screen on or off", Key.F11);
     public static readonly InputAction RenderScale = Bind(nameof(RenderScale), "render scale: automatic, 100, 85, 75, 60, 50 % of the window (stored)", Key.F9);
-    public static readonly InputAction Back = Bind(nameof(Back), "the Back key (the window does not close on it)", Key.Escape);
+    public static readonly InputAction Back = Bind(nameof(Back), "the Back key (the window does not close on it); closes the laptop while it is open", Key.Escape);
+    public static readonly InputAction CalculatorEquals = Bind(nameof(CalculatorEquals), "the laptop calculator's = key, while its window is open", Key.Enter);
+    public static readonly InputAction CalculatorClear = Bind(nameof(CalculatorClear), "the laptop calculator's C key, while its window is open", Key.Backspace, Key.Delete);
     public static readonly InputAction DemoPanel = Bind(nameof(DemoPanel), "show or hide the widget panel (the demo scene, 11)", Key.F1);
 
     /// <summary>Controls that are not bindings: the mouse as the touch pointer and the look, and the defeat screen.</summary>
@@ -32,6 +36,8 @@ public static class Bindings
         ("left mouse button", "touch: press, drag, release"),
         ("mouse motion", "look around, while the view holds the cursor"),
         ("any key or a click, on the defeat screen", "continue to the menu"),
+        ("mouse, on the open laptop", "moves the laptop's arrow; click an icon twice to open its window"),
+        ("typing digits and , . + - * / ( ) =, on the laptop's calculator", "its keys (. types the comma)"),
     ];
 
     private static InputAction Bind(string name, string meaning, params Key[] keys)

@@ -72,7 +72,7 @@ public class Joystick : Behaviour
         var c = new Vector3(center.ScreenPosition, 0);
         Vector3 knob = JoystickMath.Knob(c, p, distance);
         stick.ScreenPosition = new Vector2(knob.X, knob.Y);
-        joystickPos = JoystickMath.Input(knob, c, distance, Fire.isAim, GameController.isRun, Prefs.GetInt(PrefKeys.Speed));
+        joystickPos = JoystickMath.Input(knob, c, distance, Fire.isAim, GameController.isRun, StoredValues.Int(Prefs, PrefKeys.Speed));
     }
 
     /// <summary>The released handler; the pause calls it with no event to drop the stick.</summary>

@@ -10,6 +10,9 @@ public partial class GameController
     /// <summary>How long a dropped item's colliders stay off, so it does not hit the player at once.</summary>
     private const float DropColliderDelay = 0.2f;
 
+    // Drops so far per item: a wait whose drop is no longer the item's latest leaves the colliders alone.
+    private readonly Dictionary<int, int> drops = new();
+
     /// <summary>Throws the carried item a short way ahead, or back toward the player when a wall is close.</summary>
     public void Drop()
     {
@@ -38,6 +41,7 @@ public partial class GameController
             body.AddForce(DropRules.Direction((Item)i, item.Forward, item.Up) * DropRules.Strength((Item)i) * factor);
             body.AddTorque(new Vector3(0f, Random.Range(-200, 200), 0f));
         }
+        drops[i] = drops.GetValueOrDefault(i) + 1;
         StartRoutine(Wait(i));
         if (inventory != null) inventory.Enabled = false;
         ActiveThing = -1;
@@ -46,9 +50,10 @@ public partial class GameController
     /// <summary>Gives a dropped item its colliders back once it has left the player's body.</summary>
     public IEnumerator Wait(int ActiveThingWait)
     {
+        int drop = drops.GetValueOrDefault(ActiveThingWait);
         yield return Delay.Seconds(DropColliderDelay);
-        // Taken again within the delay: a held item must stay without colliders.
-        if (ActiveThing == ActiveThingWait) yield break;
+        // Taken again within the delay: a held item must stay without colliders, and a later drop waits on its own.
+        if (ActiveThing == ActiveThingWait || drops.GetValueOrDefault(ActiveThingWait) != drop) yield break;
         SetItemColliders(ActiveThingWait, true);
     }
 

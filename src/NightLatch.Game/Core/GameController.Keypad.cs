@@ -72,7 +72,7 @@ public partial class GameController
             audio.Clip = null;
             audio.PlayOneShot(right ? _true : error);
         }
-        string word = KeypadRules.Result(right, Prefs.GetInt(PrefKeys.Language) != 0);
+        string word = KeypadRules.Result(right, StoredValues.Int(Prefs, PrefKeys.Language) != 0);
         for (int i = 0; i < 2; i++)
         {
             if (lockText != null) lockText.Text = word;

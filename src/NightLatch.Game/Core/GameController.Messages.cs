@@ -16,7 +16,7 @@ public partial class GameController
     public IEnumerator Info(string str)
     {
         if (info == null || info.Text.Length != 0) yield break;
-        info.Text = Messages.Text(str, Prefs.GetInt(PrefKeys.Language) != 0) ?? "";
+        info.Text = Messages.Text(str, StoredValues.Int(Prefs, PrefKeys.Language) != 0) ?? "";
         yield return Delay.Seconds(MessageSeconds);
         if (info.IsAlive) info.Text = "";
     }

@@ -26,12 +26,12 @@ public partial class GameController
 
         if (numberGhost != null)
         {
-            numberGhost.Text = Prefs.GetInt(PrefKeys.Ghost).ToString();
+            numberGhost.Text = StoredValues.Int(Prefs, PrefKeys.Ghost).ToString();
             if (numberGhost.Text == "0" && ghost?.Owner.Parent?.GetComponent<Button>() is Button ghostButton)
                 ghostButton.Interactable = false;
         }
 
-        string clue = Prefs.GetInt(PrefKeys.Language) != 0 ? "код: " : "code: ";
+        string clue = StoredValues.Int(Prefs, PrefKeys.Language) != 0 ? "код: " : "code: ";
         for (int i = 0; i < 4; i++)
         {
             randomNumberCode[i] = Random.Range(0, 10);
@@ -45,7 +45,7 @@ public partial class GameController
         if (gunUI != null)
             for (int i = 0; i < 2 && i < gunUI.ChildCount; i++) gunUI.GetChild(i).SetActive(false);
 
-        if (Prefs.GetInt(PrefKeys.Difficulty) == 4 && enemy != null && enemy.IsAlive)
+        if (StoredValues.Int(Prefs, PrefKeys.Difficulty) == 4 && enemy != null && enemy.IsAlive)
             World.Destroy(enemy.Owner);
 
         setActiveObjects?.SetActive(false);

@@ -27,6 +27,6 @@ public partial class GameController
         }
         target.Layer = Layers.Default;
         target.GetComponent<AudioSource>()?.Play();
-        Prefs.SetInt(PrefKeys.Fix, Prefs.GetInt(PrefKeys.Fix) + 1);
+        StoredValues.Increment(Prefs, PrefKeys.Fix);
     }
 }

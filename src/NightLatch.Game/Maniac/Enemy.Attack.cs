@@ -53,7 +53,7 @@ public partial class Enemy
         foreach (var name in new[] { "Canvas", "House", "Interactive" }) World.Destroy(Find(name));
         if (lostCanvas is not { IsAlive: true } || lostCanvas.ChildCount < 3)
         {
-            Prefs.SetInt(PrefKeys.Deaths, Prefs.GetInt(PrefKeys.Deaths) + 1);
+            StoredValues.Increment(Prefs, PrefKeys.Deaths);
             yield break;
         }
         lostCanvas.SetActive(true);
@@ -68,7 +68,7 @@ public partial class Enemy
         if (background != null) background.Color = new Color(0, 0, 0, 1);
         if (title != null) title.Color = new Color(1, 0, 0, 0);
         if (prompt != null) prompt.Color = new Color(1, 1, 1, 0);
-        Prefs.SetInt(PrefKeys.Deaths, Prefs.GetInt(PrefKeys.Deaths) + 1);
+        StoredValues.Increment(Prefs, PrefKeys.Deaths);
         yield return Wait.Seconds(1f);
 
         PlayOneShot(laughter_2);

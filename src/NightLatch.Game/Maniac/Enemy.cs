@@ -64,7 +64,7 @@ public partial class Enemy : Behaviour
         animator = GetComponent<AnimationStateMachine>();
         voice = GetComponent<AudioSource>();
         playerMover = player?.GetComponent<CharacterMover>();
-        float s = ManiacRules.SpeedFor(Prefs.GetInt(PrefKeys.Difficulty));
+        float s = ManiacRules.SpeedFor(StoredValues.Int(Prefs, PrefKeys.Difficulty));
         if (s > 0f) speedDifficulty = s;
         StartRoutine(SearchPlayer());
         StartRoutine(BigDoorController());

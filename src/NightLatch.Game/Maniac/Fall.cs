@@ -57,7 +57,7 @@ public class Fall : Behaviour
     {
         isCan = false;
         GetComponent<AudioSource>()?.Play();
-        int difficulty = Prefs.GetInt(PrefKeys.Difficulty);
+        int difficulty = StoredValues.Int(Prefs, PrefKeys.Difficulty);
         if (enemy is { IsAlive: true } && Hears(difficulty, Vector3.Distance(Position, enemy.Position)))
             enemy.SetDestination();
         yield return Wait.Seconds(NoiseDeafTime);

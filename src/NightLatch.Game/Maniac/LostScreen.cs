@@ -31,7 +31,7 @@ public class LostScreen : Behaviour
     {
         shownFor = 0f;
         left = false;
-        bool russian = Prefs.GetInt(PrefKeys.Language) != 0;
+        bool russian = StoredValues.Int(Prefs, PrefKeys.Language) != 0;
         if (Owner.ChildCount > 1 && Owner.GetChild(1).GetComponent<Image>() is { } title) title.Sprite = ManiacSprites.Title(russian);
         if (Owner.ChildCount > 2 && Owner.GetChild(2).GetComponent<TextElement>() is { } prompt)
             prompt.Text = russian ? PromptRussian : PromptEnglish;

@@ -12,6 +12,7 @@ public static class GameScenes
     public const int TestRoom = 10;
     public const int Demo = 11;
     public const int HouseTour = 12;
+    public const int LaptopStage = 13;
 
     public static SceneRegistry CreateRegistry()
     {
@@ -23,6 +24,7 @@ public static class GameScenes
         r.Add(Demo, "Demo", DemoScene.Build);
         r.Add(House, "House", HouseScene.Build);
         r.Add(HouseTour, "HouseTour", HouseTourScene.Build);
+        r.Add(LaptopStage, "LaptopStage", Dev.LaptopStage.Build);
         return r;
     }
 }

@@ -14,7 +14,9 @@ public static class HouseScene
     public static IEnumerable<float> Build(World world)
     {
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
-        HouseSetup.Attach(world, world.GetService<House>()!);
+        var house = world.GetService<House>()!;
+        HouseSetup.Attach(world, house);
+        EscapeSetup.Attach(world, house);
         yield return 1f;
     }
 

@@ -18,6 +18,9 @@ public static partial class HouseSetup
     /// <summary>The look sensitivity used until the player sets one (the settings slider's starting value).</summary>
     public const float DefaultSensitivity = 0.15f;
 
+    /// <summary>The look sensitivities a stored value may hold (the settings slider's range); outside them the default holds.</summary>
+    public const float MinSensitivity = 0.01f, MaxSensitivity = 2f;
+
     /// <summary>
     /// The game controller on "GameController" with its references to the house, the player's behaviour on "Player",
     /// and the HUD's movement stick, look area and crosshair with the desktop controls.
@@ -88,7 +91,7 @@ public static partial class HouseSetup
         keys.Owner.AddComponent<RenderScaleGovernor>();
 
         var prefs = world.Prefs;
-        CameraRotation.sensitivity = prefs.HasKey(PrefKeys.Sensitivity) ? prefs.GetFloat(PrefKeys.Sensitivity) : DefaultSensitivity;
+        CameraRotation.sensitivity = StoredValues.Float(prefs, PrefKeys.Sensitivity, MinSensitivity, MaxSensitivity, DefaultSensitivity);
     }
 
     /// <summary>

@@ -94,6 +94,7 @@ internal sealed class RaylibInput
 
         Vector2 m = Raylib.GetMousePosition();
         var mouse = new Vector2(m.X, windowHeight - m.Y);
+        frame.MousePosition = mouse;
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) pointers.Release(0, mouse, frame.Pointers);
         else if (Raylib.IsMouseButtonDown(MouseButton.Left)) pointers.Hold(0, mouse, frame.Pointers);
 

@@ -75,4 +75,23 @@ public class DropTests
         room.Host.RunFor(0.3);
         Assert.False(room.Item(2).GetComponent<Collider>()!.Enabled);
     }
+
+    // Dropped, taken back and dropped again within the delay: only the second drop's wait gives the colliders
+    // back, 0.2 s after it, not the first one's 0.05 s after the second throw.
+    [Fact]
+    public void ALaterDropsWaitAloneGivesTheCollidersBack()
+    {
+        var room = InteractionRoom.Build();
+        var collider = room.Item(2).GetComponent<Collider>()!;
+        Hold(room, 2);
+        room.Gc.Drop();
+        room.Host.RunFor(0.05);
+        Hold(room, 2);
+        room.Host.RunFor(0.05);
+        room.Gc.Drop();      // t = 0.1 (and a frame) since the first
+        room.Host.RunFor(0.15);
+        Assert.False(collider.Enabled);
+        room.Host.RunFor(0.1);
+        Assert.True(collider.Enabled);
+    }
 }

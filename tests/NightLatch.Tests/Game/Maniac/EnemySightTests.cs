@@ -13,7 +13,7 @@ public class EnemySightTests : IDisposable
     [InlineData(0, 0.8f)]
     [InlineData(3, 1.8f)]
     [InlineData(4, 0f)]
-    [InlineData(9, 0f)]
+    [InlineData(9, 0.8f)] // out of range: read as absent, the easy pace
     public void FirstFrameSetsThePaceAndStartsSearchingDoorsAndSteps(int difficulty, float s)
     {
         var room = new ManiacRoom(difficulty);

@@ -1,0 +1,47 @@
+using System.Collections;
+using NightLatch.Engine.Rendering;
+using NightLatch.Engine.Timing;
+using NightLatch.Game.Menu;
+
+namespace NightLatch.Game.Controls;
+
+public partial class Buttons
+{
+    /// <summary>Once a second of scaled time, one frame's rate (not an average); it stands still while paused.</summary>
+    private IEnumerator FPS()
+    {
+        if (fps != null) fps.Text = "";
+        while (true)
+        {
+            yield return Wait.Seconds(1f);
+            if (fps is { IsAlive: true } && HudRules.FpsText(Time.UnscaledDeltaTime) is { } text) fps.Text = text;
+        }
+    }
+
+    /// <summary>
+    /// The play timer on scaled time: "mm:ss:fff", one "TotalMinutes" for every full minute, red and stopped at
+    /// one hour with its last reading kept.
+    /// </summary>
+    private IEnumerator CountTime()
+    {
+        double t0 = Time.TimeSinceStart;
+        int m = 0;
+        while (true)
+        {
+            double t = Time.TimeSinceStart - t0;
+            var (s, completed) = HudRules.Tick(t, m);
+            for (int i = 0; i < completed; i++)
+            {
+                m++;
+                Prefs.SetInt(PrefKeys.TotalMinutes, Prefs.GetInt(PrefKeys.TotalMinutes) + 1);
+            }
+            if (m >= HudRules.TimerLimitMinutes)
+            {
+                if (timer != null) timer.Color = new Color(1f, 0f, 0f, timer.Color.A);
+                yield break;
+            }
+            if (timer != null) timer.Text = HudRules.TimerText(m, s, t);
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using NightLatch.Engine.Rendering;
+using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
+using NightLatch.Game.Content.Sprites;
+using NightLatch.Game.Core;
+using NightLatch.Game.Menu;
+
+namespace NightLatch.Game.Controls;
+
+/// <summary>What the HUD controller is wired to: the house gives its HUD, a test gives a bare canvas.</summary>
+public sealed class ButtonsScene
+{
+    /// <summary>The HUD canvas; the controller goes on it, so it stops with the HUD.</summary>
+    public required SceneObject Canvas { get; init; }
+
+    public Joystick? Joystick { get; init; }
+    public CameraRotation? Look { get; init; }
+    public DesktopControls? Desktop { get; init; }
+
+    /// <summary>The run's controller: its sprint and ghost buttons get their listeners, outlines, icons and keys.</summary>
+    public GameController? GameController { get; init; }
+
+    /// <summary>The laptop's screen; while it shows, focus changes and the pause key are ignored.</summary>
+    public SceneObject? LaptopScreen { get; init; }
+
+    /// <summary>The crosshair, hidden while paused.</summary>
+    public Image? CenterPoint { get; init; }
+
+    public Button? GoToCar { get; init; }
+
+    /// <summary>The controls list of the pause panel: an action and its keys per line.</summary>
+    public IReadOnlyList<(string action, string keys)> Controls { get; init; } = [];
+}
+
+/// <summary>
+/// Builds the HUD controller on the canvas with its timer, frame-rate counter, pause button, start-up cover and the
+/// pause panel, and gives the sprint and ghost buttons their behaviour.
+/// </summary>
+public static class ButtonsSetup
+{
+    /// <summary>The look sensitivity until the player moves the slider; the slider's range is 0.03 to 0.5.</summary>
+    public const float DefaultSensitivity = 0.15f, MinSensitivity = 0.03f, MaxSensitivity = 0.5f;
+
+    private static readonly Color PanelBack = new(0.06f, 0.06f, 0.08f, 0.94f);
+    private static readonly Color ControlBack = new(0.2f, 0.2f, 0.24f, 1f);
+
+    public static Buttons Attach(ButtonsScene scene)
+    {
+        var canvas = scene.Canvas;
+        var world = canvas.World;
+        bool ru = world.Prefs.GetInt(PrefKeys.Language) != 0;
+        var b = canvas.AddComponent<Buttons>();
+        b.sprites = HudIcons.Settings.ToArray();
+        b.joystick = scene.Joystick;
+        b.cameraRotation = scene.Look;
+        b.desktop = scene.Desktop;
+        b.screen = scene.LaptopScreen;
+        b.centerPoint = scene.CenterPoint;
+        b.goToCar = scene.GoToCar;
+
+        var top = new Vector2(0.5f, 1f);
+        b.timer = UiBuilder.Text(canvas, "timer", new Vector2(0f, -48f), new Vector2(420f, 60f), "00:00:000", 42f,
+            TextAnchor.MiddleCenter, Color.White.WithAlpha(0.85f), top);
+        b.fps = UiBuilder.Text(canvas, "fps", new Vector2(130f, -48f), new Vector2(220f, 50f), "", 32f,
+            TextAnchor.MiddleLeft, new Color(0.6f, 1f, 0.6f, 0.9f), new Vector2(0f, 1f));
+
+        b.pause = UiBuilder.Image(canvas, "Pause", new Vector2(-90f, -90f), new Vector2(110f), b.sprites[0],
+            Color.White.WithAlpha(0.85f), new Vector2(1f, 1f));
+        b.pauseButton = b.pause.Owner.AddComponent<Button>();
+        b.pauseButton.OnClick.AddListener(b.Pause);
+
+        BuildPanel(b, canvas, ru, scene.Controls);
+        AttachAbilities(b, scene.GameController, canvas);
+
+        // The cover goes last so it lies over everything on the canvas until the start-up lifts it.
+        var cover = UiBuilder.Stretched(canvas, "bg").Owner.AddComponent<Image>();
+        cover.Color = Color.Black;
+        b.bg = cover;
+        return b;
+    }
+
+    private static void BuildPanel(Buttons b, SceneObject canvas, bool ru, IReadOnlyList<(string action, string keys)> controls)
+    {
+        // A dim veil over the view while paused, under the panel.
+        var veil = UiBuilder.Stretched(canvas, "PauseVeil").Owner.AddComponent<Image>();
+        veil.Color = new Color(0f, 0f, 0f, 0.55f);
+        veil.Owner.SetActive(false);
+        b.veil = veil.Owner;
+
+        var panel = UiBuilder.Image(canvas, "PanelSettings", Vector2.Zero, new Vector2(1360f, 860f), UiSprites.RoundedPanel, PanelBack);
+        panel.RectTransform.LocalPosition = new Vector3(0f, HudRules.PanelHiddenOffset, 0f);
+        b.panelSettings = panel.RectTransform;
+        var p = panel.Owner;
+
+        UiBuilder.Text(p, "Title", new Vector2(0f, 380f), new Vector2(1200f, 70f), ru ? "Настройки" : "Settings", 52f);
+
+        // Left column: the settings.
+        const float left = -330f;
+        UiBuilder.Text(p, "SensitivityLabel", new Vector2(left, 290f), new Vector2(600f, 50f),
+            ru ? "Чувствительность" : "Sensitivity", 34f, TextAnchor.MiddleLeft);
+        b.sensitivity = UiBuilder.Slider(p, "Sensitivity", new Vector2(left, 230f), new Vector2(560f, 26f),
+            MinSensitivity, MaxSensitivity, DefaultSensitivity, UiSprites.RoundedPanel, UiSprites.Circle);
+        b.sensitivity.OnValueChanged.AddListener(_ => b.Sensitivity());
+
+        UiBuilder.Text(p, "ShootingLabel", new Vector2(left, 150f), new Vector2(600f, 50f),
+            ru ? "Режим стрельбы" : "Shooting mode", 34f, TextAnchor.MiddleLeft);
+        b.dropdown = UiBuilder.Dropdown(p, "Shooting", new Vector2(left, 90f), new Vector2(560f, 64f),
+            ru ? ["Нажатие", "Отпускание"] : ["Pressing", "Release"], 32f, UiSprites.RoundedPanel, UiSprites.DropdownArrow, ControlBack);
+        b.dropdown.OnValueChanged.AddListener(_ => b.SetShootingMode());
+
+        b.music = SwitchIcon(p, "Music", new Vector2(left - 190f, -40f), b.Music, b);
+        b.sound = SwitchIcon(p, "Sound", new Vector2(left, -40f), b.Sound, b);
+        b.vibration = SwitchIcon(p, "Vibration", new Vector2(left + 190f, -40f), b.Vibration, b);
+
+        var resume = PanelButton(p, "Continue", ru ? "Продолжить" : "Continue", new Vector2(left, -170f), b.Pause);
+        var replay = PanelButton(p, "Replay", ru ? "Переиграть" : "Replay", new Vector2(left, -270f), () => b.LoadScene(1));
+        var home = PanelButton(p, "Home", ru ? "Главная" : "Home", new Vector2(left, -370f), () => b.LoadScene(0));
+
+        b.panelControls.AddRange([b.sensitivity, b.dropdown]);
+        foreach (var icon in new[] { b.music, b.sound, b.vibration }) b.panelControls.Add(icon.Owner.Parent!.GetComponent<Button>()!);
+        b.panelControls.AddRange([resume, replay, home]);
+
+        // Right column: the controls.
+        UiBuilder.Text(p, "ControlsTitle", new Vector2(330f, 290f), new Vector2(600f, 50f), ru ? "Управление" : "Controls", 34f,
+            TextAnchor.MiddleLeft);
+        var list = UiBuilder.Text(p, "ControlsList", new Vector2(330f, -60f), new Vector2(600f, 640f),
+            ControlsText(controls), 26f, TextAnchor.UpperLeft, Color.White.WithAlpha(0.85f));
+        list.LineSpacing = 1.15f;
+
+        var frame = UiBuilder.Image(p, "Focus", Vector2.Zero, new Vector2(100f), UiSprites.RoundedFrame, new Color(1f, 0.85f, 0.45f, 0.95f));
+        frame.RaycastTarget = false;
+        frame.Owner.SetActive(false);
+        b.focusFrame = frame.RectTransform;
+    }
+
+    /// <summary>One line per action: its name, a tab, its keys.</summary>
+    public static string ControlsText(IReadOnlyList<(string action, string keys)> controls) =>
+        string.Join("\n", controls.Select(c => $"{c.action}: {c.keys}"));
+
+    private static Image SwitchIcon(SceneObject panel, string name, Vector2 at, Action onClick, Buttons b)
+    {
+        var back = UiBuilder.Image(panel, name + "Switch", at, new Vector2(130f), UiSprites.RoundedPanel, ControlBack);
+        var button = back.Owner.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        var icon = UiBuilder.Image(back.Owner, name, Vector2.Zero, new Vector2(96f), b.sprites[0], Color.White);
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
+    private static Button PanelButton(SceneObject panel, string name, string caption, Vector2 at, Action onClick)
+    {
+        var button = UiBuilder.Button(panel, name, at, new Vector2(560f, 80f), caption, 36f, UiSprites.ButtonBackground,
+            new Color(0.32f, 0.32f, 0.38f));
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    private static void AttachAbilities(Buttons b, GameController? gc, SceneObject canvas)
+    {
+        if (gc == null) return;
+        if (gc.run == null) AbilityButtons.Build(canvas, gc);
+        b.run = gc.RunButton?.Owner;
+        b.ghost = gc.GhostButton?.Owner;
+    }
+}

@@ -1,0 +1,25 @@
+using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
+
+namespace NightLatch.Game.Controls;
+
+/// <summary>
+/// Desktop keys of the hide button and the climb button (<see cref="Bindings"/>): each clicks its HUD button, and
+/// only while the button is shown, as a touch could.
+/// </summary>
+public sealed class EscapeKeys : Behaviour
+{
+    public Button? hideButton;
+    public Button? climbButton;
+
+    protected override void Update()
+    {
+        if (Bindings.Hide.WasPressed(Input)) ClickIfShown(hideButton);
+        if (Bindings.Climb.WasPressed(Input)) ClickIfShown(climbButton);
+    }
+
+    private static void ClickIfShown(Button? button)
+    {
+        if (button is { IsAlive: true, IsActiveAndEnabled: true }) button.Click();
+    }
+}

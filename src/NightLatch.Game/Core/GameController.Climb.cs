@@ -1,0 +1,23 @@
+using System.Collections;
+using NightLatch.Game.Controls;
+
+namespace NightLatch.Game.Core;
+
+public partial class GameController
+{
+    /// <summary>
+    /// Climbs the player one step over a crossbar, moving him straight there without collision; touching the
+    /// movement stick cancels it at once.
+    /// </summary>
+    private IEnumerator PlayerMove()
+    {
+        if (player == null) yield break;
+        var body = player.Owner;
+        var goal = body.Position + AbilityRules.ClimbStep;
+        while (!Joystick.isClick && System.Numerics.Vector3.Distance(body.Position, goal) > AbilityRules.ClimbArrival)
+        {
+            body.Position = AbilityRules.ClimbFrame(body.Position, goal, Time.DeltaTime);
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
+using NightLatch.Game.Core;
+
+namespace NightLatch.Game.Scenes;
+
+/// <summary>
+/// The house's puzzles and ways out, each wired by its own setup from what the house built: the fuel, power and
+/// radio, the street, the hiding places, the passages and the portal with the results.
+/// </summary>
+public static class EscapeSetup
+{
+    public static void Attach(World world, House house)
+    {
+        var gc = house["GameController"].GetComponent<GameController>();
+        if (gc == null) return;
+        var player = house["Player"];
+        var hud = house["Canvas"];
+        SceneObject? Hud(string name) => hud.FindChild(name);
+
+        PowerSetup.Attach(new PowerScene
+        {
+            Core = gc,
+            Generator = house["Generator"],
+            Canister = house.Items.Count > 3 ? house.Items[3] : null,
+            Radio = house["Radio"],
+            RadioSpeaker = house["RadioSpeaker"],
+        });
+        StreetSetup.Attach(gc, house["setActiveObjects"]);
+        var hide = HideoutSetup.Attach(new HideoutScene
+        {
+            Places = house.HidingPlaces,
+            Player = player,
+            Hud = hud,
+            Joystick = Hud("Joystick"),
+            Run = Hud("Run"),
+            Ghost = Hud("Ghost"),
+        });
+        var climb = PassageSetup.Attach(new PassageScene
+        {
+            Passages = [house["Passage"], house["Passage_2"]],
+            Player = player,
+            Hud = hud,
+            Joystick = Hud("Joystick"),
+            Run = Hud("Run"),
+            Ghost = Hud("Ghost"),
+        });
+        var keys = gc.Owner.GetComponent<EscapeKeys>() ?? gc.Owner.AddComponent<EscapeKeys>();
+        keys.hideButton = hide;
+        keys.climbButton = climb;
+        PortalSetup.Attach(world, new PortalScene
+        {
+            Portal = house["BluePortal"],
+            Player = player,
+            Timer = hud.FindDescendant("timer")?.GetComponent<TextElement>(),
+            BoxButton = house["MeeseeksBoxButton"],
+        });
+    }
+}

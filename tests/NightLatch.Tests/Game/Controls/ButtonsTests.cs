@@ -1,0 +1,205 @@
+using System.Numerics;
+using NightLatch.Engine.Input;
+using NightLatch.Engine.Platform;
+using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
+using NightLatch.Game.Content.Sprites;
+using NightLatch.Game.Menu;
+using NightLatch.Game.Scenes;
+
+namespace NightLatch.Tests.Game.Controls;
+
+public class ButtonsTests
+{
+    [Fact]
+    public void MissingSensitivityIsStoredFromTheSliderAndAStoredOneMovesIt()
+    {
+        var fresh = new HudRoom();
+        fresh.Host.Step();
+        Assert.Equal(ButtonsSetup.DefaultSensitivity, fresh.Prefs.GetFloat(PrefKeys.Sensitivity));
+        Assert.Equal(ButtonsSetup.DefaultSensitivity, CameraRotation.sensitivity);
+
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetFloat(PrefKeys.Sensitivity, 0.3f);
+        var stored = new HudRoom(prefs: prefs);
+        stored.Host.Step();
+        Assert.Equal(0.3f, stored.Buttons.sensitivity!.Value);
+        Assert.Equal(0.3f, CameraRotation.sensitivity);
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(2, 0, false)] // neither 0 nor 1: off, and 0 is stored
+    public void StoredMusicAndSoundAreShownAndWrittenBackAsZeroOrOne(int stored, int written, bool on)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.Music, stored);
+        prefs.SetInt(PrefKeys.Sound, stored);
+        var room = new HudRoom(prefs: prefs).Started();
+
+        Assert.Equal(written, prefs.GetInt(PrefKeys.Music));
+        Assert.Equal(written, prefs.GetInt(PrefKeys.Sound));
+        Assert.Equal(on, room.Buttons.IsMusic);
+        Assert.Same(HudIcons.Settings[on ? 3 : 2], room.Buttons.music!.Sprite);
+        Assert.Equal(on ? HudRules.IconOn : HudRules.IconOff, room.Buttons.sound!.Color.A);
+        Assert.Equal(on ? 1f : 0f, room.World.Audio.ListenerVolume);
+    }
+
+    [Fact]
+    public void TheSwitchesFlipTheirStoredValuesAndSoundTheVolumeAtOnce()
+    {
+        var room = new HudRoom().Started();
+        room.Buttons.Pause();
+        room.Buttons.Sound();
+        Assert.Equal(0, room.Prefs.GetInt(PrefKeys.Sound));
+        Assert.Equal(0f, room.World.Audio.ListenerVolume);
+        room.Buttons.Vibration();
+        Assert.Equal(1, room.Prefs.GetInt(PrefKeys.Vibration));
+        Assert.Same(HudIcons.Settings[7], room.Buttons.vibration!.Sprite);
+        room.Buttons.Music();
+        Assert.Equal(0, room.Prefs.GetInt(PrefKeys.Music));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PauseStopsTimeAndTheControlsAndHoldsTheAudioOnlyWithSoundOn(bool soundOn)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.Sound, soundOn ? 1 : 0);
+        var room = new HudRoom(prefs: prefs).Started();
+        var b = room.Buttons;
+        Assert.True(room.Desktop.Captured);
+
+        b.Pause();
+        Assert.True(b.IsPause);
+        Assert.Equal(0f, room.World.Time.TimeScale);
+        Assert.Equal(Vector3.Zero, b.panelSettings!.LocalPosition);
+        Assert.False(room.Joystick.Enabled);
+        Assert.False(room.Look.Enabled);
+        Assert.False(b.centerPoint!.Enabled);
+        Assert.Same(b.sprites[1], b.pause!.Sprite);
+        Assert.Equal(soundOn, room.World.Audio.Paused);
+        Assert.False(room.Desktop.Captured);
+        string shown = b.timer!.Text;
+        room.Run(2);
+        Assert.Equal(shown, b.timer.Text); // the play timer stands still
+
+        b.Pause();
+        Assert.Equal(1f, room.World.Time.TimeScale);
+        Assert.Equal(new Vector3(0, HudRules.PanelHiddenOffset, 0), b.panelSettings.LocalPosition);
+        Assert.True(room.Joystick.Enabled && room.Look.Enabled && b.centerPoint.Enabled);
+        Assert.False(room.World.Audio.Paused);
+        Assert.True(room.Desktop.Captured);
+    }
+
+    [Fact]
+    public void EscapePausesAndResumesButNotUnderTheCover()
+    {
+        var room = new HudRoom();
+        room.Host.Step(3);
+        room.Host.TapKey(Buttons.PauseKey);
+        Assert.False(room.Buttons.IsPause);
+
+        room.Started();
+        room.Host.TapKey(Buttons.PauseKey);
+        Assert.True(room.Buttons.IsPause);
+        room.Host.TapKey(Buttons.PauseKey);
+        Assert.False(room.Buttons.IsPause);
+    }
+
+    [Fact]
+    public void ThePanelIsWorkedWithTheKeys()
+    {
+        var room = new HudRoom().Started();
+        var b = room.Buttons;
+        room.Host.TapKey(Buttons.PauseKey);
+        Assert.Same(b.sensitivity, b.Focused);
+        Assert.True(b.focusFrame!.Owner.ActiveSelf);
+
+        room.Host.TapKey(Key.Right);
+        Assert.True(b.sensitivity!.Value > ButtonsSetup.DefaultSensitivity);
+        Assert.Equal(b.sensitivity.Value, room.Prefs.GetFloat(PrefKeys.Sensitivity));
+
+        room.Host.TapKey(Key.Down);
+        room.Host.TapKey(Key.Enter);
+        Assert.Equal(1, room.Prefs.GetInt(PrefKeys.Shooting));
+
+        room.Host.TapKey(Key.Down); // music
+        room.Host.TapKey(Key.Space);
+        Assert.Equal(0, room.Prefs.GetInt(PrefKeys.Music));
+
+        room.Host.TapKey(Key.Up);
+        room.Host.TapKey(Key.Up);
+        room.Host.TapKey(Key.Up); // wraps round to "Home"
+        Assert.Equal("Home", b.Focused!.Name);
+        for (int i = 0; i < 2; i++) room.Host.TapKey(Key.Up);
+        Assert.Equal("Continue", b.Focused!.Name);
+        room.Host.TapKey(Key.Enter);
+        Assert.False(b.IsPause);
+    }
+
+    [Fact]
+    public void ThePauseButtonWorksWithTheMouse()
+    {
+        var room = new HudRoom().Started();
+        room.Host.Click(room.Buttons.pause!.RectTransform.ScreenPosition);
+        Assert.True(room.Buttons.IsPause);
+        var resume = room.Buttons.panelControls.Single(c => c.Name == "Continue");
+        room.Host.Click(RectTransform.Of(resume.Owner).ScreenPosition);
+        Assert.False(room.Buttons.IsPause);
+    }
+
+    [Fact]
+    public void LosingFocusPausesExceptUnderTheCoverOrTheLaptop()
+    {
+        var room = new HudRoom();
+        room.Host.Step();
+        room.Host.SetFocus(false);
+        room.Host.Step();
+        Assert.False(room.Buttons.IsPause); // start-up cover up
+        room.Host.SetFocus(true);
+        room.Started();
+
+        room.Laptop.SetActive(true);
+        room.Host.SetFocus(false);
+        room.Host.Step();
+        Assert.False(room.Buttons.IsPause);
+        room.Host.SetFocus(true);
+        room.Host.Step();
+        room.Laptop.SetActive(false);
+
+        room.Host.SetFocus(false);
+        room.Host.Step();
+        Assert.True(room.Buttons.IsPause);
+        Assert.Equal(0f, room.World.Time.TimeScale);
+        room.Host.SetFocus(true);
+        room.Host.Step();
+        Assert.True(room.Buttons.IsPause); // the player resumes himself
+    }
+
+    [Theory]
+    [InlineData(1, GameScenes.House)]
+    [InlineData(0, GameScenes.Menu)]
+    public void LoadSceneLeavesTheRunWithTimeAndAudioRunning(int index, int loaded)
+    {
+        var room = new HudRoom().Started();
+        room.Buttons.Pause();
+        room.Buttons.LoadScene(index);
+        Assert.Equal(loaded, room.Prefs.GetInt(PrefKeys.Scene));
+        Assert.Equal(loaded, room.World.ActiveSceneIndex);
+        Assert.Equal(1f, room.World.Time.TimeScale);
+        Assert.False(room.World.Audio.Paused);
+    }
+
+    [Fact]
+    public void TheLeaveAndRestartPutTheStartingRenderSizeBack()
+    {
+        var room = new HudRoom();
+        room.Host.Step();
+        room.World.Screen.SetResolution(640, 360);
+        room.Buttons.LoadScene(0);
+        Assert.Equal(1f, room.World.Screen.RenderScale);
+    }
+}
