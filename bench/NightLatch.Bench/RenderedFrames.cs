@@ -27,6 +27,8 @@ internal sealed class RenderedFrames : IDisposable
         this.prefs = prefs;
     }
 
+    public DesktopHost Host => host;
+
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
@@ -52,7 +54,8 @@ internal sealed class RenderedFrames : IDisposable
     }
 
     /// <summary>Opens the window on <paramref name="scene"/>, or prints why not and returns null.</summary>
-    public static RenderedFrames? TryOpen(string label, SceneRegistry scenes, int scene, int width, int height)
+    public static RenderedFrames? TryOpen(string label, SceneRegistry scenes, int scene, int width, int height,
+        Action<DesktopHost>? beforeOpen = null)
     {
         if (!DisplayProbe.TryProbe(out string? problem))
         {
@@ -67,6 +70,7 @@ internal sealed class RenderedFrames : IDisposable
         var window = new RenderedFrames(host, prefs);
         try
         {
+            beforeOpen?.Invoke(host);
             host.Open();
         }
         catch
@@ -90,7 +94,8 @@ internal sealed class RenderedFrames : IDisposable
         }
     }
 
-    private bool Resize(int width, int height)
+    /// <summary>Resizes the window and runs frames until it has the size; false when it did not get there.</summary>
+    public bool Resize(int width, int height)
     {
         // Kept on screen: a window hanging off the edge of the X screen is only partly shown.
         Raylib.SetWindowPosition(0, 0);
@@ -109,6 +114,37 @@ internal sealed class RenderedFrames : IDisposable
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames;
         var screen = host.World.Screen;
         return new Figures(fps, bytesPerFrame, host.LastDrawCalls, screen.RenderWidth, screen.RenderHeight);
+    }
+
+    /// <summary>Milliseconds of each of <paramref name="ms"/>.Length frames of the loaded scene, appended from <paramref name="at"/>; the frame's allocated bytes are added to <paramref name="bytes"/>.</summary>
+    public void FrameTimes(double[] ms, int at, int count, ref long bytes)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long last = Stopwatch.GetTimestamp();
+        for (int i = 0; i < count; i++)
+        {
+            host.Frame();
+            long now = Stopwatch.GetTimestamp();
+            ms[at + i] = (now - last) * 1000.0 / Stopwatch.Frequency;
+            last = now;
+        }
+        bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+    }
+
+    /// <summary>Milliseconds of each of <paramref name="count"/> empty frames (clear and present), appended from <paramref name="at"/>.</summary>
+    public static void EmptyFrameTimes(double[] ms, int at, int count)
+    {
+        Raylib.SetTargetFPS(0);
+        long last = Stopwatch.GetTimestamp();
+        for (int i = 0; i < count; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            long now = Stopwatch.GetTimestamp();
+            ms[at + i] = (now - last) * 1000.0 / Stopwatch.Frequency;
+            last = now;
+        }
     }
 
     /// <summary>Clear and present only, in the same window.</summary>

@@ -5,6 +5,7 @@ using NightLatch.Engine.Platform;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
+using NightLatch.Game.Online;
 using NightLatch.Input;
 using NightLatch.Platform;
 using NightLatch.Rendering;
@@ -24,6 +25,7 @@ internal sealed class DesktopHost
 
     private readonly LaunchOptions options;
     private readonly FilePreferenceStore prefs;
+    private readonly WebScore webScore;
     private readonly InputFrame input = new();
     private readonly RaylibInput reader = new();
     private SceneRenderer? scene;
@@ -48,6 +50,11 @@ internal sealed class DesktopHost
         {
             FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
         });
+        World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));
+        var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,
+            line => Console.Error.WriteLine("nightlatch: " + line));
+        webScore = new WebScore(scoreSettings, ScoreSettingsFile.LocalPlayer(), line => Console.Out.WriteLine("[score] " + line));
+        World.SetService(webScore);
     }
 
     public World World { get; }
@@ -55,12 +62,20 @@ internal sealed class DesktopHost
     /// <summary>Mesh draws of the last frame's 3D pass.</summary>
     public int LastDrawCalls => scene?.DrawCalls ?? 0;
 
+    /// <summary>Seconds from the process's start to each step of <see cref="Open"/> (benchmarks).</summary>
+    public readonly record struct OpenTimes(double Window, double Renderers, double Scene);
+
+    public OpenTimes Opened { get; private set; }
+
     /// <summary>Runs as fast as it can instead of at the world's target frame rate (benchmarks).</summary>
     public bool Uncapped { get; set; }
 
     /// <summary>Opens the window, loads the font, renderers and sound, and loads the start scene.</summary>
     public void Open()
     {
+        var times = new OpenTimes();
+        // Textures and sounds are made on the other cores while the window opens.
+        Game.Content.ContentWarmup.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -69,6 +84,7 @@ internal sealed class DesktopHost
         Raylib.SetWindowMinSize(CommandLine.MinWindowSide, CommandLine.MinWindowSide);
         if (options.WindowMode == WindowMode.Fullscreen) SetFullscreen(true);
         World.Screen.Fullscreen = fullscreen;
+        times = times with { Window = ProcessClock.Seconds };
 
         LoadFont();
         scene = new SceneRenderer();
@@ -77,11 +93,13 @@ internal sealed class DesktopHost
         audio = new RaylibAudioBackend(World);
         if (!audio.TryInit(out string? why))
             Console.Error.WriteLine($"nightlatch: no sound device ({why}); running silent");
+        times = times with { Renderers = ProcessClock.Seconds };
 
         World.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (options.RenderScalePercent is int percent) RenderScaleSetting.Choose(World, percent == 0 ? null : percent);
         else RenderScaleSetting.ApplyStored(World);
         World.LoadScene(options.Scene);
+        Opened = times with { Scene = ProcessClock.Seconds };
     }
 
     /// <summary>
@@ -155,6 +173,7 @@ internal sealed class DesktopHost
         if (open) Raylib.CloseWindow();
         open = false;
         prefs.Dispose();
+        webScore.Dispose();
     }
 
     private void Draw(int width, int height, string? screenshotPath, out string? screenshotError)

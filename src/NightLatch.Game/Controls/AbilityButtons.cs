@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightLatch.Engine.Input;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
@@ -20,12 +21,16 @@ public static class AbilityButtons
     /// <summary>Makes both buttons on <paramref name="canvas"/> and gives the controller their fills and the count.</summary>
     public static void Build(SceneObject canvas, GameController gc)
     {
-        gc.run = Button(canvas, "Run", new Vector2(-180f, 560f), HudIcons.Sprint, "Shift", gc.OnRunClick);
-        gc.ghost = Button(canvas, "Ghost", new Vector2(-360f, 560f), HudIcons.Ghost, AbilityKeys.GhostKey.ToString(), gc.OnGhostClick);
+        gc.run = Button(canvas, "Run", new Vector2(-180f, 560f), HudIcons.Sprint, KeyCaption(Bindings.Sprint), gc.OnRunClick);
+        gc.ghost = Button(canvas, "Ghost", new Vector2(-360f, 560f), HudIcons.Ghost, KeyCaption(Bindings.Ghost), gc.OnGhostClick);
         gc.numberGhost = UiBuilder.Text(gc.ghost.Owner.Parent!, "numberGhost", new Vector2(52f, -52f), new Vector2(60f, 40f), "0", 30f);
         var keys = canvas.AddComponent<AbilityKeys>();
         keys.gameController = gc;
     }
+
+    /// <summary>A button's key as its caption shows it: the first one bound, "Left Shift" as "Shift".</summary>
+    public static string KeyCaption(InputAction action) =>
+        action.Keys.Count == 0 ? "" : Bindings.KeyName(action.Keys[0]).Replace("Left ", "").Replace("Right ", "");
 
     private static Image Button(SceneObject canvas, string name, Vector2 at, Sprite icon, string key, Action onClick)
     {

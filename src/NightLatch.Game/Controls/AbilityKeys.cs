@@ -1,4 +1,3 @@
-using NightLatch.Engine.Input;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Core;
 
@@ -10,15 +9,12 @@ namespace NightLatch.Game.Controls;
 /// </summary>
 public sealed class AbilityKeys : Behaviour
 {
-    public const Key SprintKey = Key.LeftShift;
-    public const Key GhostKey = Key.F;
-
     public GameController? gameController;
 
     protected override void Update()
     {
         if (gameController is not { IsAlive: true } gc) return;
-        if (Input.WasPressed(SprintKey)) gc.RunButton?.Click();
-        if (Input.WasPressed(GhostKey)) gc.GhostButton?.Click();
+        if (Bindings.Sprint.WasPressed(Input)) gc.RunButton?.Click();
+        if (Bindings.Ghost.WasPressed(Input)) gc.GhostButton?.Click();
     }
 }

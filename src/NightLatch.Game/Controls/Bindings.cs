@@ -20,12 +20,15 @@ public static class Bindings
     public static readonly InputAction Hand = Bind(nameof(Hand), "the hand action on what the hand icon shows", Key.E, Key.MouseLeft);
     public static readonly InputAction Drop = Bind(nameof(Drop), "drop the carried item (hold half a second)", Key.G);
     public static readonly InputAction Gun = Bind(nameof(Gun), "take the gun out or put it away, once a gun has been picked up", Key.Q);
+    public static readonly InputAction Sprint = Bind(nameof(Sprint), "sprint, when the sprint button is charged", Key.LeftShift, Key.RightShift);
+    public static readonly InputAction Ghost = Bind(nameof(Ghost), "turn into a ghost for a few seconds, when the ghost button is charged (one ghost charge)", Key.F);
     public static readonly InputAction Hide = Bind(nameof(Hide), "get into the hiding place at hand (the car, the open chest), or out of it", Key.H);
     public static readonly InputAction Climb = Bind(nameof(Climb), "climb through the open vent at hand", Key.C);
     public static readonly InputAction ToggleCursor = Bind(nameof(ToggleCursor), "free the cursor to click the HUD, or give it back to the view", Key.Tab);
     public static readonly InputAction Fullscreen = Bind(nameof(Fullscreen), "full screen on or off", Key.F11);
     public static readonly InputAction RenderScale = Bind(nameof(RenderScale), "render scale: automatic, 100, 85, 75, 60, 50 % of the window (stored)", Key.F9);
-    public static readonly InputAction Back = Bind(nameof(Back), "the Back key (the window does not close on it); closes the laptop while it is open", Key.Escape);
+    public static readonly InputAction Back = Bind(nameof(Back), "pause or resume the run; the Back key elsewhere (the window does not close on it); closes the laptop while it is open", Key.Escape);
+    public static readonly InputAction Confirm = Bind(nameof(Confirm), "in the pause panel: use the control in focus (the walk keys move the focus and change a slider or a list)", Key.Space);
     public static readonly InputAction CalculatorEquals = Bind(nameof(CalculatorEquals), "the laptop calculator's = key, while its window is open", Key.Enter);
     public static readonly InputAction CalculatorClear = Bind(nameof(CalculatorClear), "the laptop calculator's C key, while its window is open", Key.Backspace, Key.Delete);
     public static readonly InputAction DemoPanel = Bind(nameof(DemoPanel), "show or hide the widget panel (the demo scene, 11)", Key.F1);
@@ -55,6 +58,8 @@ public static class Bindings
         Key.Left => "Left arrow",
         Key.Right => "Right arrow",
         Key.Escape => "Esc",
+        Key.LeftShift => "Left Shift",
+        Key.RightShift => "Right Shift",
         Key.MouseLeft => "left mouse button",
         Key.MouseRight => "right mouse button",
         Key.MouseMiddle => "middle mouse button",

@@ -7,8 +7,6 @@ namespace NightLatch.Game.Controls;
 
 public partial class Buttons
 {
-    public const Key PauseKey = Key.Escape;
-
     /// <summary>The pause button (on the <see cref="pause"/> icon).</summary>
     public Button? pauseButton;
 
@@ -27,13 +25,14 @@ public partial class Buttons
     public Selectable? Focused => isPause && focus < panelControls.Count ? panelControls[focus] : null;
 
     /// <summary>
-    /// Desktop keys: the pause key pauses and resumes whenever the pause button could be tapped; while paused the
-    /// arrow keys (or W A S D) walk and change the panel's controls and Enter or Space uses the one in focus.
+    /// Desktop keys: the Back key pauses and resumes whenever the pause button could be tapped; while paused the
+    /// walk keys move the focus over the panel's controls and change a slider or a list, and Confirm uses the one
+    /// in focus.
     /// </summary>
     protected override void Update()
     {
         if (isPause && desktop is { IsAlive: true, Captured: true }) desktop.SetCaptured(false);
-        if (Input.WasPressed(PauseKey))
+        if (Bindings.Back.WasPressed(Input))
         {
             if (dropdown is { IsExpanded: true }) dropdown.Hide();
             else if (PauseUsable) Pause();
@@ -42,11 +41,20 @@ public partial class Buttons
         if (isPause) Navigate();
     }
 
-    /// <summary>What a tap on the pause button needs: the button there and usable, no cover over it, no laptop.</summary>
+    /// <summary>
+    /// What the pause key needs: the pause button there and usable, no cover over it, no laptop. The laptop counts
+    /// as shown for the frame it closes in, since the same Back key closed it.
+    /// </summary>
     private bool PauseUsable =>
         pauseButton is { IsAlive: true, IsInteractable: true }
         && bg is not { IsAlive: true, RaycastTarget: true }
-        && screen is not { IsAlive: true, ActiveInHierarchy: true };
+        && !LaptopShown && !laptopShownLastFrame;
+
+    private bool LaptopShown => screen is { IsAlive: true, ActiveInHierarchy: true };
+
+    private bool laptopShownLastFrame;
+
+    protected override void LateUpdate() => laptopShownLastFrame = LaptopShown;
 
     private void OnPauseChanged()
     {
@@ -58,14 +66,14 @@ public partial class Buttons
     private void Navigate()
     {
         if (panelControls.Count == 0) return;
-        int step = Pressed(Key.Down, Key.S) - Pressed(Key.Up, Key.W);
+        int step = Pressed(Bindings.MoveBack) - Pressed(Bindings.MoveForward);
         if (step != 0)
         {
             dropdown?.Hide();
             focus = (focus + step + panelControls.Count) % panelControls.Count;
         }
-        int change = Pressed(Key.Right, Key.D) - Pressed(Key.Left, Key.A);
-        bool use = Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space);
+        int change = Pressed(Bindings.MoveRight) - Pressed(Bindings.MoveLeft);
+        bool use = Bindings.Confirm.WasPressed(Input);
         var control = panelControls[focus];
         if (control is { IsAlive: true, IsInteractable: true })
         {
@@ -87,7 +95,7 @@ public partial class Buttons
         ShowFocus();
     }
 
-    private int Pressed(Key a, Key b) => Input.WasPressed(a) || Input.WasPressed(b) ? 1 : 0;
+    private int Pressed(InputAction action) => action.WasPressed(Input) ? 1 : 0;
 
     private void ShowFocus()
     {

@@ -96,7 +96,7 @@ public partial class Buttons
         if (bg != null) Destroy(bg.Owner);
         joystick?.Owner.SetActive(true);
         run?.SetActive(true);
-        if (Prefs.GetInt(PrefKeys.Difficulty) <= 3) ghost?.SetActive(true);
+        if (StoredValues.Int(Prefs, PrefKeys.Difficulty) <= 3) ghost?.SetActive(true);
         StartRoutine(CountTime());
     }
 

@@ -52,7 +52,9 @@ public partial class Buttons : Behaviour
 
         if (sensitivity != null)
         {
-            if (Prefs.HasKey(PrefKeys.Sensitivity)) sensitivity.Value = Prefs.GetFloat(PrefKeys.Sensitivity);
+            // A stored value the slider cannot show (hand-edited, not finite) counts as the slider's own.
+            if (Prefs.HasKey(PrefKeys.Sensitivity))
+                sensitivity.Value = StoredValues.Float(Prefs, PrefKeys.Sensitivity, sensitivity.MinValue, sensitivity.MaxValue, sensitivity.Value);
             else Prefs.SetFloat(PrefKeys.Sensitivity, sensitivity.Value);
             CameraRotation.sensitivity = sensitivity.Value;
         }

@@ -30,7 +30,12 @@ public sealed class ButtonsScene
     public Button? GoToCar { get; init; }
 
     /// <summary>The controls list of the pause panel: an action and its keys per line.</summary>
-    public IReadOnlyList<(string action, string keys)> Controls { get; init; } = [];
+    public IReadOnlyList<(string action, string keys)> Controls { get; init; } = ControlsList();
+
+    /// <summary>The binding table as the pause panel lists it: each action's meaning and its keys.</summary>
+    public static IReadOnlyList<(string action, string keys)> ControlsList() =>
+        Bindings.PointerControls.Select(c => (c.meaning, c.input))
+            .Concat(Bindings.Table.Select(a => (a.Meaning, Bindings.KeysText(a)))).ToList();
 }
 
 /// <summary>
@@ -88,45 +93,45 @@ public static class ButtonsSetup
         veil.Owner.SetActive(false);
         b.veil = veil.Owner;
 
-        var panel = UiBuilder.Image(canvas, "PanelSettings", Vector2.Zero, new Vector2(1360f, 860f), UiSprites.RoundedPanel, PanelBack);
+        var panel = UiBuilder.Image(canvas, "PanelSettings", Vector2.Zero, new Vector2(1400f, 940f), UiSprites.RoundedPanel, PanelBack);
         panel.RectTransform.LocalPosition = new Vector3(0f, HudRules.PanelHiddenOffset, 0f);
         b.panelSettings = panel.RectTransform;
         var p = panel.Owner;
 
-        UiBuilder.Text(p, "Title", new Vector2(0f, 380f), new Vector2(1200f, 70f), ru ? "Настройки" : "Settings", 52f);
+        UiBuilder.Text(p, "Title", new Vector2(0f, 410f), new Vector2(1200f, 70f), ru ? "Настройки" : "Settings", 52f);
 
         // Left column: the settings.
-        const float left = -330f;
-        UiBuilder.Text(p, "SensitivityLabel", new Vector2(left, 290f), new Vector2(600f, 50f),
+        const float left = -420f, right = 250f;
+        UiBuilder.Text(p, "SensitivityLabel", new Vector2(left, 320f), new Vector2(480f, 50f),
             ru ? "Чувствительность" : "Sensitivity", 34f, TextAnchor.MiddleLeft);
-        b.sensitivity = UiBuilder.Slider(p, "Sensitivity", new Vector2(left, 230f), new Vector2(560f, 26f),
+        b.sensitivity = UiBuilder.Slider(p, "Sensitivity", new Vector2(left, 265f), new Vector2(460f, 26f),
             MinSensitivity, MaxSensitivity, DefaultSensitivity, UiSprites.RoundedPanel, UiSprites.Circle);
         b.sensitivity.OnValueChanged.AddListener(_ => b.Sensitivity());
 
-        UiBuilder.Text(p, "ShootingLabel", new Vector2(left, 150f), new Vector2(600f, 50f),
+        UiBuilder.Text(p, "ShootingLabel", new Vector2(left, 190f), new Vector2(480f, 50f),
             ru ? "Режим стрельбы" : "Shooting mode", 34f, TextAnchor.MiddleLeft);
-        b.dropdown = UiBuilder.Dropdown(p, "Shooting", new Vector2(left, 90f), new Vector2(560f, 64f),
+        b.dropdown = UiBuilder.Dropdown(p, "Shooting", new Vector2(left, 130f), new Vector2(480f, 64f),
             ru ? ["Нажатие", "Отпускание"] : ["Pressing", "Release"], 32f, UiSprites.RoundedPanel, UiSprites.DropdownArrow, ControlBack);
         b.dropdown.OnValueChanged.AddListener(_ => b.SetShootingMode());
 
-        b.music = SwitchIcon(p, "Music", new Vector2(left - 190f, -40f), b.Music, b);
-        b.sound = SwitchIcon(p, "Sound", new Vector2(left, -40f), b.Sound, b);
-        b.vibration = SwitchIcon(p, "Vibration", new Vector2(left + 190f, -40f), b.Vibration, b);
+        b.music = SwitchIcon(p, "Music", new Vector2(left - 165f, 0f), b.Music, b);
+        b.sound = SwitchIcon(p, "Sound", new Vector2(left, 0f), b.Sound, b);
+        b.vibration = SwitchIcon(p, "Vibration", new Vector2(left + 165f, 0f), b.Vibration, b);
 
-        var resume = PanelButton(p, "Continue", ru ? "Продолжить" : "Continue", new Vector2(left, -170f), b.Pause);
-        var replay = PanelButton(p, "Replay", ru ? "Переиграть" : "Replay", new Vector2(left, -270f), () => b.LoadScene(1));
-        var home = PanelButton(p, "Home", ru ? "Главная" : "Home", new Vector2(left, -370f), () => b.LoadScene(0));
+        var resume = PanelButton(p, "Continue", ru ? "Продолжить" : "Continue", new Vector2(left, -150f), b.Pause);
+        var replay = PanelButton(p, "Replay", ru ? "Переиграть" : "Replay", new Vector2(left, -250f), () => b.LoadScene(1));
+        var home = PanelButton(p, "Home", ru ? "Главная" : "Home", new Vector2(left, -350f), () => b.LoadScene(0));
 
         b.panelControls.AddRange([b.sensitivity, b.dropdown]);
         foreach (var icon in new[] { b.music, b.sound, b.vibration }) b.panelControls.Add(icon.Owner.Parent!.GetComponent<Button>()!);
         b.panelControls.AddRange([resume, replay, home]);
 
         // Right column: the controls.
-        UiBuilder.Text(p, "ControlsTitle", new Vector2(330f, 290f), new Vector2(600f, 50f), ru ? "Управление" : "Controls", 34f,
+        UiBuilder.Text(p, "ControlsTitle", new Vector2(right, 320f), new Vector2(800f, 50f), ru ? "Управление" : "Controls", 34f,
             TextAnchor.MiddleLeft);
-        var list = UiBuilder.Text(p, "ControlsList", new Vector2(330f, -60f), new Vector2(600f, 640f),
-            ControlsText(controls), 26f, TextAnchor.UpperLeft, Color.White.WithAlpha(0.85f));
-        list.LineSpacing = 1.15f;
+        var list = UiBuilder.Text(p, "ControlsList", new Vector2(right, -70f), new Vector2(800f, 720f),
+            ControlsText(controls), 21f, TextAnchor.UpperLeft, Color.White.WithAlpha(0.85f));
+        list.LineSpacing = 1.05f;
 
         var frame = UiBuilder.Image(p, "Focus", Vector2.Zero, new Vector2(100f), UiSprites.RoundedFrame, new Color(1f, 0.85f, 0.45f, 0.95f));
         frame.RaycastTarget = false;
@@ -134,9 +139,9 @@ public static class ButtonsSetup
         b.focusFrame = frame.RectTransform;
     }
 
-    /// <summary>One line per action: its name, a tab, its keys.</summary>
+    /// <summary>One line per action: its keys, then what it does.</summary>
     public static string ControlsText(IReadOnlyList<(string action, string keys)> controls) =>
-        string.Join("\n", controls.Select(c => $"{c.action}: {c.keys}"));
+        string.Join("\n", controls.Select(c => $"{c.keys}: {c.action}"));
 
     private static Image SwitchIcon(SceneObject panel, string name, Vector2 at, Action onClick, Buttons b)
     {
@@ -150,7 +155,7 @@ public static class ButtonsSetup
 
     private static Button PanelButton(SceneObject panel, string name, string caption, Vector2 at, Action onClick)
     {
-        var button = UiBuilder.Button(panel, name, at, new Vector2(560f, 80f), caption, 36f, UiSprites.ButtonBackground,
+        var button = UiBuilder.Button(panel, name, at, new Vector2(480f, 80f), caption, 36f, UiSprites.ButtonBackground,
             new Color(0.32f, 0.32f, 0.38f));
         button.OnClick.AddListener(onClick);
         return button;

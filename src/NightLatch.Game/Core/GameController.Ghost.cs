@@ -36,7 +36,7 @@ public partial class GameController
             maniac.StartRoutine(maniac.SearchPlayer());
         }
 
-        float drain = AbilityRules.GhostDrain(Prefs.GetInt(PrefKeys.GhostTime));
+        float drain = AbilityRules.GhostDrain(StoredValues.Int(Prefs, PrefKeys.GhostTime));
         while (ghost != null && ghost.FillAmount > 0f)
         {
             yield return null;

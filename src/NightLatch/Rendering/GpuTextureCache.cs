@@ -50,27 +50,22 @@ internal sealed class GpuTextureCache : IDisposable
 
     private static unsafe RlTexture Upload(EngineTexture source)
     {
+        int levels = 1;
+        byte[] data = source.PointFilter ? source.Pixels : MipChain.Build(source.Pixels, source.Width, source.Height, out levels);
         RlTexture t;
-        fixed (byte* p = source.Pixels)
+        fixed (byte* p = data)
         {
             var image = new Image
             {
-                Data = p, Width = source.Width, Height = source.Height, Mipmaps = 1,
+                Data = p, Width = source.Width, Height = source.Height, Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             t = Raylib.LoadTextureFromImage(image);
         }
-        if (source.PointFilter)
-        {
-            Raylib.SetTextureFilter(t, TextureFilter.Point);
-        }
-        else
-        {
-            Raylib.GenTextureMipmaps(ref t);
-            // Bilinear within the nearest mip level: on the software rasterizer blending two levels costs about a
-            // tenth of the house's frame for no visible gain at these texture sizes.
-            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
-        }
+        // Point-filtered textures have no mipmaps; smooth ones sample bilinearly within the nearest mip level: on
+        // the software rasterizer blending two levels costs about a tenth of the house's frame for no visible gain
+        // at these texture sizes.
+        Raylib.SetTextureFilter(t, source.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(t, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return t;
     }

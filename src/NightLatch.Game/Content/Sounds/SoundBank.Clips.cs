@@ -151,6 +151,9 @@ public static partial class SoundBank
     /// <summary>Night wind and crickets on the street; loops.</summary>
     public static AudioClip ForestAmbience() => Get(Names.ForestAmbience);
 
+    /// <summary>The house's air indoors: wind on the walls, a draught's whistle, the timbers settling; loops.</summary>
+    public static AudioClip RoomTone() => Get(Names.RoomTone);
+
     /// <summary>The menu's dark pad and music box; loops.</summary>
     public static AudioClip MenuMusic() => Get(Names.MenuMusic);
 

@@ -59,6 +59,7 @@ public static partial class SoundBank
         public const string DefeatSting = "DefeatSting";
         public const string Glitch = "Glitch";
         public const string ForestAmbience = "ForestAmbience";
+        public const string RoomTone = "RoomTone";
         public const string MenuMusic = "MenuMusic";
         public const string UiClick = "UiClick";
         public const string PortalHum = "PortalHum";

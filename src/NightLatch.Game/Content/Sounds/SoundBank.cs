@@ -98,6 +98,7 @@ public static partial class SoundBank
         m[Names.DefeatSting] = MakeDefeatSting;
         m[Names.Glitch] = MakeGlitch;
         m[Names.ForestAmbience] = MakeForest;
+        m[Names.RoomTone] = MakeRoomTone;
         m[Names.MenuMusic] = MakeMenuMusic;
         m[Names.UiClick] = MakeUiClick;
         m[Names.PortalHum] = MakePortalHum;

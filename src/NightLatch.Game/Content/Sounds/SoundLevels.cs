@@ -37,7 +37,7 @@ public static class SoundLevels
         [N.ManiacStep4] = new(ManiacStep), [N.ManiacStep5] = new(ManiacStep),
         [N.ScreamFirst] = new(-10f, Ducks: true, MaxSpatialBlend: 0.5f), [N.ScreamLater] = new(-11f, Ducks: true, MaxSpatialBlend: 0.5f),
         [N.Laugh] = new(-14f, MaxSpatialBlend: 0.7f), [N.LaughDefeat] = new(-13f), [N.DefeatSting] = new(-12f), [N.Glitch] = new(-17f),
-        [N.ForestAmbience] = new(-30f, Loops: true), [N.MenuMusic] = new(-20f, Loops: true), [N.UiClick] = new(Interface),
+        [N.ForestAmbience] = new(-30f, Loops: true), [N.RoomTone] = new(-36f, Loops: true), [N.MenuMusic] = new(-20f, Loops: true), [N.UiClick] = new(Interface),
         [N.PortalHum] = new(-24f, Loops: true), [N.WinJingle] = new(-16f),
         [N.CarDoorOpen] = new(-22f), [N.CarDoorClose] = new(-20f), [N.PropThud] = new(-20f), [N.ClockTick] = new(-32f),
         [N.SlidingDoor] = new(-20f), [N.SinkFix] = new(-22f),

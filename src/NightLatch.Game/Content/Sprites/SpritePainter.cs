@@ -17,9 +17,12 @@ internal static class SpritePainter
     public static Texture2D Paint(int width, int height, string name, Func<Vector2, Color> pixel)
     {
         var t = new Texture2D(width, height, name) { Repeat = false };
-        for (int row = 0; row < height; row++)
+        // Rows side by side: a pixel depends on its position alone.
+        Parallel.For(0, height, row =>
+        {
             for (int x = 0; x < width; x++)
                 t.SetPixel(x, row, pixel(new Vector2(x + 0.5f, height - row - 0.5f)));
+        });
         t.Apply();
         return t;
     }

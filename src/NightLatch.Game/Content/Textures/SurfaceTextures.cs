@@ -34,6 +34,15 @@ public static class SurfaceTextures
         new(() => MakeWallpaper("Wallpaper3", new Color(0.24f, 0.3f, 0.4f), new Color(0.34f, 0.4f, 0.5f), 0, 109)),
     };
 
+    private static readonly Lazy<Texture2D>[] every =
+    [
+        woodFloor, darkWood, lightWood, bathTiles, kitchenTiles, concrete, brick, plaster, metal, rustyMetal, fabric,
+        grass, asphalt, bark, .. wallpapers,
+    ];
+
+    /// <summary>Generates every texture not made yet, in parallel; what is made is what first use would make.</summary>
+    public static void Prepare() => Parallel.ForEach(every, t => _ = t.Value);
+
     public static Texture2D WoodFloor => woodFloor.Value;
     public static Texture2D DarkWood => darkWood.Value;
     public static Texture2D LightWood => lightWood.Value;

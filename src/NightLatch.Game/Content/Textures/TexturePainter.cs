@@ -5,14 +5,18 @@ namespace NightLatch.Game.Content.Textures;
 /// <summary>Fills a texture from a function of the pixel's texture coordinates (u right, v down, both in [0, 1)).</summary>
 public static class TexturePainter
 {
+    /// <summary>
+    /// A texture with every pixel from <paramref name="pixel"/> at its centre's (u, v). Rows are painted side by
+    /// side, so <paramref name="pixel"/> must depend on its arguments alone (noise is seeded by position).
+    /// </summary>
     public static Texture2D Paint(int width, int height, string name, Func<float, float, Color> pixel)
     {
         var t = new Texture2D(width, height, name);
-        for (int y = 0; y < height; y++)
+        Parallel.For(0, height, y =>
         {
             float v = (y + 0.5f) / height;
             for (int x = 0; x < width; x++) t.SetPixel(x, y, pixel((x + 0.5f) / width, v));
-        }
+        });
         t.Apply();
         return t;
     }

@@ -95,17 +95,24 @@ public class ButtonsTests
     }
 
     [Fact]
-    public void EscapePausesAndResumesButNotUnderTheCover()
+    public void EscapePausesAndResumesButNotUnderTheCoverOrForTheLaptop()
     {
         var room = new HudRoom();
         room.Host.Step(3);
-        room.Host.TapKey(Buttons.PauseKey);
+        room.Host.TapKey(Key.Escape);
         Assert.False(room.Buttons.IsPause);
 
         room.Started();
-        room.Host.TapKey(Buttons.PauseKey);
+        room.Host.TapKey(Key.Escape);
         Assert.True(room.Buttons.IsPause);
-        room.Host.TapKey(Buttons.PauseKey);
+        room.Host.TapKey(Key.Escape);
+        Assert.False(room.Buttons.IsPause);
+
+        // The laptop closes on the same key, whichever behaviour sees it first.
+        room.Laptop.SetActive(true);
+        room.Host.Step();
+        room.Laptop.SetActive(false);
+        room.Host.TapKey(Key.Escape);
         Assert.False(room.Buttons.IsPause);
     }
 
@@ -114,7 +121,7 @@ public class ButtonsTests
     {
         var room = new HudRoom().Started();
         var b = room.Buttons;
-        room.Host.TapKey(Buttons.PauseKey);
+        room.Host.TapKey(Key.Escape);
         Assert.Same(b.sensitivity, b.Focused);
         Assert.True(b.focusFrame!.Owner.ActiveSelf);
 
@@ -123,7 +130,7 @@ public class ButtonsTests
         Assert.Equal(b.sensitivity.Value, room.Prefs.GetFloat(PrefKeys.Sensitivity));
 
         room.Host.TapKey(Key.Down);
-        room.Host.TapKey(Key.Enter);
+        room.Host.TapKey(Key.Space);
         Assert.Equal(1, room.Prefs.GetInt(PrefKeys.Shooting));
 
         room.Host.TapKey(Key.Down); // music
@@ -136,7 +143,7 @@ public class ButtonsTests
         Assert.Equal("Home", b.Focused!.Name);
         for (int i = 0; i < 2; i++) room.Host.TapKey(Key.Up);
         Assert.Equal("Continue", b.Focused!.Name);
-        room.Host.TapKey(Key.Enter);
+        room.Host.TapKey(Key.Space);
         Assert.False(b.IsPause);
     }
 

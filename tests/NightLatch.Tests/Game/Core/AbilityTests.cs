@@ -80,7 +80,7 @@ public class AbilityTests : IDisposable
         Assert.False(GameController.isGhost);
         Assert.Equal(1f, room.Gc.ghost!.FillAmount);
         Assert.False(room.Gc.GhostButton.Interactable);
-        room.Host.TapKey(AbilityKeys.GhostKey);
+        room.Host.TapKey(Key.F);
         Assert.False(GameController.isGhost);
     }
 
@@ -88,9 +88,9 @@ public class AbilityTests : IDisposable
     public void TheKeysTapTheButtons()
     {
         var room = Room();
-        room.Host.TapKey(AbilityKeys.SprintKey);
+        room.Host.TapKey(Key.LeftShift);
         Assert.True(GameController.isRun);
-        room.Host.TapKey(AbilityKeys.GhostKey);
+        room.Host.TapKey(Key.F);
         Assert.True(GameController.isGhost);
     }
 
@@ -104,7 +104,7 @@ public class AbilityTests : IDisposable
             var room = new HudRoom(prefs: prefs, frameTime: 0.02f).Started();
             float Walk(bool sprint)
             {
-                if (sprint) room.Host.TapKey(AbilityKeys.SprintKey);
+                if (sprint) room.Host.TapKey(Key.LeftShift);
                 var from = room.Mover.Owner.Position;
                 room.Host.KeyDown(Key.W);
                 room.Run(1);
@@ -174,6 +174,9 @@ public class AbilityTests : IDisposable
         Assert.NotEqual(second, moved);
         Joystick.isClick = true;
         room.Host.RunFor(0.5);
-        Assert.Equal(moved, body.Position);
+        // The climb stops where it was; the room's stick lets the body fall back to the floor from there.
+        Assert.False(room.Gc.IsRoutineRunning("PlayerMove"));
+        Assert.Equal(moved.X, body.Position.X, 3);
+        Assert.Equal(moved.Z, body.Position.Z, 3);
     }
 }

@@ -1,5 +1,6 @@
 using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Platform;
+using NightLatch.Game.Core;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Menu;
@@ -59,7 +60,7 @@ public class StoredValuesTests : IDisposable
         var enemy = host.Get("Enemy").GetComponent<Enemy>()!;
         Assert.True(enemy.IsAlive);
         Assert.Equal(ManiacRules.SpeedFor(0), enemy.SpeedDifficulty);
-        Assert.Equal(HouseSetup.DefaultSensitivity, CameraRotation.sensitivity);
+        Assert.Equal(CoreSetup.DefaultSensitivity, CameraRotation.sensitivity);
         Assert.Equal(42, prefs.GetInt(PrefKeys.Money));
         Assert.True(prefs.HasKey(key));
         Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));

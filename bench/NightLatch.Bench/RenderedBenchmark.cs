@@ -1,0 +1,158 @@
+using System.Globalization;
+using NightLatch.Game.Core;
+using NightLatch.Game.Menu;
+using NightLatch.Game.Scenes;
+using NightLatch.Platform;
+
+namespace NightLatch.Bench;
+
+/// <summary>
+/// The figures a script reads, one per line as "name: value unit", all from one process: the start-up phases up to
+/// the house's first frame on screen and the peak resident memory, the headless house, and the rendered house at
+/// 1280 x 720 and 1920 x 1080 at full size and at a reduced render scale, with the reference scene. Rendered figures
+/// are medians of frame times over interleaved rounds (an empty frame, then each scene), each also as a ratio to the
+/// empty frame of the same size from the same rounds, so a busy machine shifts them together.
+/// </summary>
+internal sealed class RenderedBenchmark : IBenchmark
+{
+    private const int Rounds = 5, WarmUpFrames = 30;
+
+    public string Name => "rendered";
+    public string Summary => "start-up phases, memory, headless and rendered house at 1280x720 and 1920x1080 (full and scaled), reference scene, as name: value unit [--frames N per round] [--scale P]";
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        int frames = 120, scalePercent = 75;
+        for (int i = 0; i < args.Count; i++)
+        {
+            bool ok = i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int n) && n > 0;
+            if (ok && args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (ok && args[i] == "--scale" && int.Parse(args[i + 1], CultureInfo.InvariantCulture) is >= RenderScaleSetting.MinPercent and <= RenderScaleSetting.MaxPercent)
+                scalePercent = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else
+            {
+                Console.Error.WriteLine($"bench {Name}: options are --frames N (per round) and --scale P ({RenderScaleSetting.MinPercent} to {RenderScaleSetting.MaxPercent})");
+                return 2;
+            }
+        }
+
+        var scenes = ReferenceScene.Register(GameScenes.CreateRegistry());
+        var (firstWidth, firstHeight) = RenderedFrames.ComparedSizes[0];
+        // Practice keeps the maniac out, so no catch ends the run during the rounds; a stored full-size choice keeps
+        // the start-up scale measurement from changing the size under the figures.
+        using var window = RenderedFrames.TryOpen(Name, scenes, GameScenes.House, firstWidth, firstHeight, host =>
+        {
+            host.World.Prefs.SetInt(PrefKeys.Difficulty, 4);
+            host.World.Prefs.SetInt(PrefKeys.RenderScale, 100);
+        });
+        if (window == null)
+        {
+            Headless(scenes, frames * Rounds * 3);
+            return 0;
+        }
+        var host = window.Host;
+        var opened = host.Opened;
+        double beforeFrame = ProcessClock.Seconds;
+        host.Frame();
+        double firstFrame = ProcessClock.Seconds;
+        Figure("startup.first-frame-draw", firstFrame - beforeFrame, "s");
+        Figure("startup.window", opened.Window, "s");
+        Figure("startup.renderers", opened.Renderers - opened.Window, "s");
+        Figure("startup.house-build", opened.Scene - opened.Renderers, "s");
+        Figure("startup.first-frame", firstFrame, "s");
+        Figure("memory.first-frame-resident", ResidentMegabytes("VmRSS:"), "MB", "F0");
+
+        long houseBytes = 0, houseFrames = 0;
+        foreach (var (width, height) in RenderedFrames.ComparedSizes)
+        {
+            if (!window.Resize(width, height))
+            {
+                Console.WriteLine($"# the window did not reach {width} x {height}; skipped");
+                continue;
+            }
+            string size = $"{width}x{height}";
+            var empty = new double[Rounds * frames * 2];
+            var full = new double[Rounds * frames];
+            var scaled = new double[Rounds * frames];
+            var reference = new double[Rounds * frames];
+            if (host.World.ActiveSceneIndex != GameScenes.House) host.World.LoadScene(GameScenes.House);
+            for (int r = 0; r < Rounds; r++)
+            {
+                RenderedFrames.EmptyFrameTimes(empty, r * frames, frames);
+                host.World.Screen.SetRenderScale(1f);
+                Warm(window);
+                window.FrameTimes(full, r * frames, frames, ref houseBytes);
+                host.World.Screen.SetRenderScale(scalePercent / 100f);
+                Warm(window);
+                window.FrameTimes(scaled, r * frames, frames, ref houseBytes);
+                houseFrames += 2 * frames;
+            }
+            host.World.Screen.SetRenderScale(1f);
+            host.World.LoadScene(ReferenceScene.Separate);
+            long ignored = 0;
+            for (int r = 0; r < Rounds; r++)
+            {
+                RenderedFrames.EmptyFrameTimes(empty, (Rounds + r) * frames, frames);
+                Warm(window);
+                window.FrameTimes(reference, r * frames, frames, ref ignored);
+            }
+            double emptyMs = Median(empty);
+            Figure($"empty.{size}.fps", 1000 / emptyMs, "fps", "F1");
+            Figure($"empty.{size}.ms", emptyMs, "ms");
+            Rendered($"house.{size}.full", full, emptyMs);
+            Rendered($"house.{size}.scale{scalePercent}", scaled, emptyMs);
+            Rendered($"reference.{size}", reference, emptyMs);
+        }
+        if (houseFrames > 0) Figure("frame.alloc", (double)houseBytes / houseFrames, "B", "F0");
+
+        Headless(scenes, frames * Rounds * 3);
+        Figure("memory.peak-resident", ResidentMegabytes("VmHWM:"), "MB", "F0");
+        return 0;
+    }
+
+    private static void Warm(RenderedFrames window)
+    {
+        for (int i = 0; i < WarmUpFrames; i++) window.Host.Frame();
+    }
+
+    private static void Headless(Engine.Scene.SceneRegistry scenes, int frames)
+    {
+        var house = HeadlessFrames.Measure("# house", scenes, GameScenes.House, frames);
+        Figure("house.headless.median", house.MedianMs, "ms", "F4");
+        Figure("house.headless.p99", house.P99Ms, "ms", "F4");
+        Figure("house.headless.alloc", house.BytesPerFrame, "B", "F1");
+    }
+
+    private static void Rendered(string name, double[] ms, double emptyMs)
+    {
+        double median = Median(ms);
+        Figure($"{name}.fps", 1000 / median, "fps", "F1");
+        Figure($"{name}.ms", median, "ms");
+        Figure($"{name}.ratio", median / emptyMs, "x");
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    /// <summary>A memory figure of Linux's process status (VmRSS now, VmHWM the peak) in MB, or 0 where it cannot be read.</summary>
+    private static double ResidentMegabytes(string field)
+    {
+        try
+        {
+            foreach (string line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith(field, StringComparison.Ordinal))
+                    return double.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException)
+        {
+        }
+        return 0;
+    }
+
+    private static void Figure(string name, double value, string unit, string format = "F2") =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value.ToString(format, CultureInfo.InvariantCulture)} {unit}"));
+}

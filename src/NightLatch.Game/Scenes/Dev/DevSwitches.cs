@@ -1,0 +1,20 @@
+namespace NightLatch.Game.Scenes.Dev;
+
+/// <summary>
+/// Developer switches for screenshots and tours, never part of a run: the desktop host reads them from its
+/// environment and hands them to the game as a world service; tests set them directly.
+/// </summary>
+public sealed class DevSwitches
+{
+    /// <summary>The maniac staging: "walk", "chase" or "caught" (see <see cref="ManiacStage"/>); null for none.</summary>
+    public string? ManiacStage { get; init; }
+
+    /// <summary>The house tour's view: a named view or "x,y,z,yaw,pitch" (see <see cref="HouseTourScene"/>).</summary>
+    public string? View { get; init; }
+
+    /// <summary>The house tour shows the fog.</summary>
+    public bool Fog { get; init; }
+
+    /// <summary>The house tour puts this item in the hand.</summary>
+    public int? Hold { get; init; }
+}

@@ -1,0 +1,17 @@
+using NightLatch.Game.Scenes.Dev;
+
+namespace NightLatch.Platform;
+
+/// <summary>The developer switches, read from the environment the program was started in.</summary>
+internal static class DevEnvironment
+{
+    public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD";
+
+    public static DevSwitches Read(Func<string, string?> variable) => new()
+    {
+        ManiacStage = variable(ManiacStage),
+        View = variable(View),
+        Fog = variable(Fog) == "1",
+        Hold = int.TryParse(variable(Hold), out int item) ? item : null,
+    };
+}
