@@ -56,5 +56,6 @@ public static class EscapeSetup
             Timer = hud.FindDescendant("timer")?.GetComponent<TextElement>(),
             BoxButton = house["MeeseeksBoxButton"],
         });
+        Dev.EscapeStage.FromEnvironment(gc, house);
     }
 }
