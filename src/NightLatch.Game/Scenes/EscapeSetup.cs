@@ -48,7 +48,7 @@ public static class EscapeSetup
         });
         var keys = gc.Owner.GetComponent<EscapeKeys>() ?? gc.Owner.AddComponent<EscapeKeys>();
         keys.hideButton = hide;
-        keys.climbButton = climb;
+        keys.climbButtons = climb.ToList();
         PortalSetup.Attach(world, new PortalScene
         {
             Portal = house["BluePortal"],

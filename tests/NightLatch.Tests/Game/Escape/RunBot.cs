@@ -68,7 +68,7 @@ internal sealed class RunBot
         float current = CameraRotation.pos.X;
         float total = current + DeltaAngle(Euler.Wrap360(current), heading);
         var target = new Vector2(total, pitchUp);
-        Host.PointerMove(LookPress + (target - CameraRotation.lastPos) / CameraRotation.sensitivity, LookFinger);
+        Host.PointerMove(CameraRotation.savePos + (target - CameraRotation.lastPos) / CameraRotation.sensitivity, LookFinger);
     }
 
     public void LookAt(Vector3 point)
@@ -160,7 +160,7 @@ internal sealed class RunBot
             }
         }
         StopWalking();
-        return Fail($"walking to {goal} timed out at {Feet}");
+        return Fail($"walking to {goal} timed out at {Feet} (path {string.Join(" ", corners)})");
     }
 
     private int Replan(Vector3 goal)
@@ -277,12 +277,12 @@ internal sealed class RunBot
             for (int k = 0; k < 16; k++)
             {
                 float a = k * MathF.PI / 8f;
-                Vector3 spot = new Vector3(c.X, Feet.Y, c.Z) + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * d;
-                if (World.Navigation.SamplePosition(spot, 0.6f, out var onGrid) && Flat(onGrid - spot) < 0.1f &&
-                    MathF.Abs(onGrid.Y - c.Y) < 1.6f)
+                // A unit below the thing: the floor it stands over, not the one above or below.
+                Vector3 spot = new Vector3(c.X, c.Y - 1f, c.Z) + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * d;
+                if (World.Navigation.SamplePosition(spot, 1.6f, out var onGrid) && Flat(onGrid - spot) < 0.1f)
                     spots.Add(onGrid);
             }
-        foreach (var spot in spots.OrderBy(s => Flat(s - Feet)).Take(12))
+        foreach (var spot in spots.OrderBy(s => Flat(s - Feet)).Take(40))
         {
             if (!WalkTo(spot, 0.2f, 45)) continue;
             if (AimAndTap(target, c)) return true;
@@ -293,6 +293,11 @@ internal sealed class RunBot
     public SceneObject? TargetOfHand() =>
         World.Physics.Raycast(Cam.Position, Cam.Forward, GameController.InteractiveReach, LayerMask.Of(Layers.Interactive), out var h)
             ? h.Object : null;
+
+    /// <summary>How far ahead the hand's ray meets something usable; infinity when nothing.</summary>
+    public float HandDistance() =>
+        World.Physics.Raycast(Cam.Position, Cam.Forward, GameController.InteractiveReach, LayerMask.Of(Layers.Interactive), out var h)
+            ? h.Distance : float.PositiveInfinity;
 
     public static Vector3 Centre(SceneObject o) =>
         o.GetComponent<BoxCollider>() is { } box ? o.TransformPoint(box.Center)
