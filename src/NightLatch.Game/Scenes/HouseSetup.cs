@@ -42,6 +42,7 @@ public static class HouseSetup
             Sky = house.Sky,
         });
         HudSetup.Attach(house["Canvas"], gc, house["Player"].GetComponent<Player>()!, house["PaperText"]);
+        AmbienceSetup.Attach(house["GameController"]);
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
         KeypadSetup.Attach(gc, new KeypadScene
