@@ -5,6 +5,7 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Game.Content.Figures;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Content.Sprites;
