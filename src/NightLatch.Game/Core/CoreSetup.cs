@@ -58,8 +58,7 @@ public static class CoreSetup
         joystick._null = scene.Hand;
         joystick.characterController = gc.player;
         joystick.step = SoundBank.Footsteps();
-        var walk = joystick.Owner.AddComponent<AudioSource>();
-        walk.Volume = 0.6f;
+        joystick.Owner.AddComponent<AudioSource>(); // the steps' loudness is the sound bank's
         hud.Look.cam = scene.Camera;
         hud.Look.player = scene.Player;
 

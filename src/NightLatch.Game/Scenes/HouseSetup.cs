@@ -54,6 +54,7 @@ public static class HouseSetup
             GameController = gc,
             CenterPoint = player.aimDot?.GetComponent<Engine.UI.Image>(),
         });
+        AmbienceSetup.Attach(house["GameController"]);
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
         KeypadSetup.Attach(gc, new KeypadScene
