@@ -29,7 +29,7 @@ public sealed class WinRunTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.Difficulty, difficulty);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs) { FrameTime = 1f / 30f };
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         host.Step();
         return (host, new RunBot(host));
     }
