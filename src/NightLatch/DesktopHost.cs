@@ -77,10 +77,18 @@ internal sealed class DesktopHost
         var times = new OpenTimes();
         // Textures and sounds are made on the other cores while the window opens.
         Game.Content.ContentWarmup.Start();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game says what matters in its own words; the library's warnings (no sound device, glyph sizes) are noise.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        // A window larger than the screen costs memory and time for nothing (16384 x 16384 is 4.4 GB).
+        var (width, height) = CommandLine.FitToScreen(options.Width, options.Height, DisplayProbe.ScreenSize, out bool cut);
+        Raylib.InitWindow(width, height, Title);
         open = true;
+        int monitor = Raylib.GetCurrentMonitor();
+        var (fitWidth, fitHeight) = CommandLine.FitToScreen(width, height, (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)), out bool cutToMonitor);
+        if (cutToMonitor) Raylib.SetWindowSize(fitWidth, fitHeight);
+        if (cut || cutToMonitor)
+            Console.Error.WriteLine($"nightlatch: --size {options.Width}x{options.Height} is larger than the screen; the window is {fitWidth}x{fitHeight}");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLine.MinWindowSide, CommandLine.MinWindowSide);
         if (options.WindowMode == WindowMode.Fullscreen) SetFullscreen(true);
@@ -92,6 +100,7 @@ internal sealed class DesktopHost
         ui = new UiRenderer(font);
         particles = new ParticleRenderer();
         audio = new RaylibAudioBackend(World);
+        AlsaQuiet.Apply();
         if (!audio.TryInit(out string? why))
             Console.Error.WriteLine($"nightlatch: no sound device ({why}); running silent");
         times = times with { Renderers = ProcessClock.Seconds };
@@ -268,9 +277,16 @@ internal sealed class DesktopHost
         string? path = FontLocator.Locate(options.FontPath);
         if (path != null)
         {
-            int[] codepoints = FontCodepoints.Build();
-            font = Raylib.LoadFontEx(path, FontAtlasSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            // The bytes are checked, then loaded as they were checked: a damaged file never reaches the loader.
+            byte[]? data = null;
+            try
+            {
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+            }
+            if (data != null && FontFileCheck.IsSound(data, out _) && FontAtlas.TryLoad(data, FontAtlasSize, FontCodepoints.Build(), out font))
             {
                 fontLoaded = true;
                 return;

@@ -105,6 +105,17 @@ public sealed class WinRunTests
         Won(host, bot, 4);
     }
 
+    [Fact]
+    public void AnEasyRunIsWonWithTheManiacKeptOnTheStreet()
+    {
+        var (host, bot) = Start(seed: 2, difficulty: 0);
+        // The street's floor has no way into the house: he cannot come, however loud the generator.
+        var enemy = host.World.Find("Enemy")!;
+        enemy.GetComponent<NightLatch.Engine.Navigation.NavAgent>()!.Warp(new Vector3(12f, 100f, 12f));
+        Won(host, bot, 0);
+        Assert.Equal(0, host.World.Prefs.GetInt(PrefKeys.Deaths));
+    }
+
     private static void Won(HeadlessHost host, RunBot bot, int difficulty)
     {
         string layout = LayoutName(bot.Gc.Layout);
