@@ -58,6 +58,6 @@ public static class EscapeSetup
             Timer = hud.FindDescendant("timer")?.GetComponent<TextElement>(),
             BoxButton = house["MeeseeksBoxButton"],
         });
-        Dev.EscapeStage.FromEnvironment(gc, house);
+        if (world.GetService<Dev.DevSwitches>()?.EscapeStage is { } stage) Dev.EscapeStage.Attach(gc, house, stage);
     }
 }

@@ -34,10 +34,10 @@ internal sealed class HudRoom
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         var scenes = new SceneRegistry()
-            .Add(GameScenes.Menu, "Menu", _ => { })
-            .Add(GameScenes.House, "HudRoom", Build);
+            .Add(SceneIndex.Menu, "Menu", _ => { })
+            .Add(SceneIndex.House, "HudRoom", Build);
         Host = new HeadlessHost(scenes, prefs: Prefs, width: width, height: height) { FrameTime = frameTime };
-        Host.LoadScene(GameScenes.House);
+        Host.LoadScene(SceneIndex.House);
     }
 
     private void Build(World w)
