@@ -51,6 +51,7 @@ internal sealed class DesktopHost
         World.SetService(new DesktopOptions
         {
             FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
+            SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
         });
         World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));
         var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,
