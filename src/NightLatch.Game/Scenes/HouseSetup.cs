@@ -43,7 +43,18 @@ public static class HouseSetup
             BluePortal = house["BluePortal"],
             Sky = house.Sky,
         });
-        HudSetup.Attach(house["Canvas"], gc, house["Player"].GetComponent<Player>()!, house["PaperText"]);
+        var player = house["Player"].GetComponent<Player>()!;
+        HudSetup.Attach(house["Canvas"], gc, player, house["PaperText"]);
+        var canvas = house["Canvas"];
+        ButtonsSetup.Attach(new ButtonsScene
+        {
+            Canvas = canvas,
+            Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
+            Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),
+            Desktop = gc.Owner.GetComponentInChildren<DesktopControls>(),
+            GameController = gc,
+            CenterPoint = player.aimDot?.GetComponent<Engine.UI.Image>(),
+        });
         AmbienceSetup.Attach(house["GameController"]);
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
