@@ -16,7 +16,8 @@ public class DesktopSmokeTests
         try
         {
             string shot = Path.Combine(dir, "shots", "frame.png");
-            var (code, stderr) = RunProgram("--frames", "20", "--screenshot", shot, "--size", "640x360",
+            // The house's start-up cover hides the first two seconds or so; four seconds at 60 frames show the scene.
+            var (code, stderr) = RunProgram("--frames", "240", "--screenshot", shot, "--size", "640x360",
                 "--prefs", Path.Combine(dir, "prefs.json"), "--windowed");
             Assert.True(code == 0, $"exit {code}: {stderr}");
             Assert.True(File.Exists(shot), "no screenshot written");
