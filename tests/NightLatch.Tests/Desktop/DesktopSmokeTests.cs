@@ -16,7 +16,7 @@ public class DesktopSmokeTests
         try
         {
             string shot = Path.Combine(dir, "shots", "frame.png");
-            // The house's start-up cover hides the first two seconds or so; four seconds at 60 frames show the scene.
+            // Past the run's start-up, whose cover is one colour until it lifts (about 3 s at 60 frames a second).
             var (code, stderr) = RunProgram("--frames", "240", "--screenshot", shot, "--size", "640x360",
                 "--prefs", Path.Combine(dir, "prefs.json"), "--windowed");
             Assert.True(code == 0, $"exit {code}: {stderr}");
