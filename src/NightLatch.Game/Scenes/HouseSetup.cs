@@ -4,6 +4,7 @@ using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
+using NightLatch.Game.Scenery;
 using NightLatch.Game.Scenes.Dev;
 
 namespace NightLatch.Game.Scenes;
