@@ -47,6 +47,8 @@ public static class EscapeSetup
             Run = Hud("Run"),
             Ghost = Hud("Ghost"),
         });
+        // The HUD controller's pause takes the hide button away with the other controls.
+        if (hud.GetComponent<Buttons>() is { } pauseHud) pauseHud.goToCar = hide;
         var keys = gc.Owner.GetComponent<EscapeKeys>() ?? gc.Owner.AddComponent<EscapeKeys>();
         keys.hideButton = hide;
         keys.climbButton = climb;
