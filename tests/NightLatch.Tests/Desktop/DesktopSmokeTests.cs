@@ -7,7 +7,7 @@ namespace NightLatch.Tests.Desktop;
 public class DesktopSmokeTests
 {
     [Fact]
-    public void SmokeModeRendersTheTestRoomAndSavesANonBlankScreenshot()
+    public void SmokeModeRendersTheStartSceneAndSavesANonBlankScreenshot()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Skip("needs a display (DISPLAY is not set)");
@@ -16,8 +16,8 @@ public class DesktopSmokeTests
         try
         {
             string shot = Path.Combine(dir, "shots", "frame.png");
-            // The test room, as CI's smoke frame: a run in the house opens behind the start-up cover for its first seconds.
-            var (code, stderr) = RunProgram("--scene", "10", "--frames", "20", "--screenshot", shot, "--size", "640x360",
+            // Past the run's start-up, whose cover is one colour until it lifts (about 3 s at 60 frames a second).
+            var (code, stderr) = RunProgram("--frames", "240", "--screenshot", shot, "--size", "640x360",
                 "--prefs", Path.Combine(dir, "prefs.json"), "--windowed");
             Assert.True(code == 0, $"exit {code}: {stderr}");
             Assert.True(File.Exists(shot), "no screenshot written");
