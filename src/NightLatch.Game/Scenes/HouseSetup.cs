@@ -2,8 +2,11 @@ using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
+using NightLatch.Game.Laptop;
 using NightLatch.Game.Maniac;
+using NightLatch.Game.Scenery;
 using NightLatch.Game.Scenes.Dev;
 
 namespace NightLatch.Game.Scenes;
@@ -41,7 +44,18 @@ public static class HouseSetup
             BluePortal = house["BluePortal"],
             Sky = house.Sky,
         });
-        HudSetup.Attach(house["Canvas"], gc, house["Player"].GetComponent<Player>()!, house["PaperText"]);
+        var player = house["Player"].GetComponent<Player>()!;
+        HudSetup.Attach(house["Canvas"], gc, player, house["PaperText"]);
+        var canvas = house["Canvas"];
+        ButtonsSetup.Attach(new ButtonsScene
+        {
+            Canvas = canvas,
+            Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
+            Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),
+            Desktop = gc.Owner.GetComponentInChildren<DesktopControls>(),
+            GameController = gc,
+            CenterPoint = player.aimDot?.GetComponent<Engine.UI.Image>(),
+        });
         AmbienceSetup.Attach(house["GameController"]);
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
@@ -67,6 +81,24 @@ public static class HouseSetup
             Passages = [house["Passage"], house["Passage_2"]],
         });
         AttachManiac(house, gc, dev);
+    }
+
+    /// <summary>
+    /// The laptop's screen, shown by the controller when the player uses "Notebook" with power; while it is open the
+    /// desktop controls and the controller's keys rest and the HUD "Canvas" lies under it. Last of the set-ups, so
+    /// the keys every feature put on the controller are there to rest.
+    /// </summary>
+    public static NotebookController AttachLaptop(House house, DevSwitches? dev = null)
+    {
+        var gc = house["GameController"].GetComponent<GameController>()!;
+        if (dev?.LaptopStage == true) gc.Owner.AddComponent<LaptopHouseStage>().house = house;
+        return LaptopSetup.Attach(new LaptopScene
+        {
+            World = house["GameController"].World,
+            GameController = gc,
+            GameControls = [.. gc.Owner.GetComponents<Behaviour>().Where(b => b is InteractionKeys or EscapeKeys)],
+            Hud = house["Canvas"],
+        });
     }
 
     /// <summary>

@@ -49,14 +49,14 @@ public static partial class SoundBank
                 ? new[] { (0f, 25f), (0.3f, 70f), (0.6f, 110f), (1f, 45f) }
                 : new[] { (0f, 35f), (0.3f, 90f), (0.6f, 140f), (1f, 60f) };
             Sfx.Creak(b, n, 0.08f, len, rate, Swell, wood, heavy ? 14f : 18f, 0.4f);
-            Sfx.Squeal(b, n, 0.1f, len * 0.9f, heavy ? WardrobeSqueal : DoorSqueal, Swell, 0.12f, heavy ? 18f : 30f);
+            Sfx.Squeal(b, n, 0.1f, len * 0.9f, heavy ? WardrobeSqueal : DoorSqueal, Swell, 0.3f, heavy ? 18f : 30f);
         }
         else
         {
             float len = heavy ? 0.7f : 0.55f;
             b = new SoundBuffer(len + 0.7f);
             Sfx.Creak(b, n, 0f, len, new[] { (0f, 120f), (1f, 40f) }, Swell, wood, heavy ? 14f : 18f, 0.3f);
-            Sfx.Squeal(b, n, 0f, len * 0.8f, heavy ? WardrobeShut : DoorShut, Swell, 0.1f);
+            Sfx.Squeal(b, n, 0f, len * 0.8f, heavy ? WardrobeShut : DoorShut, Swell, 0.25f);
             Sfx.Thump(b, len, heavy ? 85f : 100f, 58f, 18f, 1.1f);
             Sfx.Knock(b, n, len, heavy ? 260f : 320f, 2f, 30f, 0.8f);
             Sfx.Click(b, n, len + 0.02f, 2000f, 0.5f);
@@ -73,8 +73,8 @@ public static partial class SoundBank
             ? new[] { (0f, 18f), (0.4f, 45f), (0.8f, 30f), (1f, 15f) }
             : new[] { (0f, 35f), (0.5f, 25f), (1f, 15f) };
         Sfx.Creak(b, n, 0.05f, len, rate, Swell, new[] { 260f, 610f, 1180f, 2100f }, 14f, 0.4f);
-        Sfx.Squeal(b, n, 0.05f, len, open ? BigDoorGroan : BigDoorShut, Swell, 0.14f, 15f);
-        if (open) Sfx.Squeal(b, n, 0.5f, 0.8f, BigDoorShriek, Swell, 0.05f, 35f);
+        Sfx.Squeal(b, n, 0.05f, len, open ? BigDoorGroan : BigDoorShut, Swell, 0.25f, 15f);
+        if (open) Sfx.Squeal(b, n, 0.5f, 0.8f, BigDoorShriek, Swell, 0.1f, 35f);
         Sfx.Hiss(b, n, 0.05f, len, 40f, 300f, 0.35f, 0.3f);
         if (!open)
         {
@@ -141,7 +141,7 @@ public static partial class SoundBank
             ? new[] { (0f, 25f), (0.25f, 70f), (0.6f, 110f), (0.85f, 60f), (1f, 30f) }
             : new[] { (0f, 80f), (0.6f, 60f), (1f, 25f) };
         Sfx.Creak(b, n, at, len, rate, Swell, ChestWood, 12f, 0.4f);
-        Sfx.Squeal(b, n, at, len, full ? LidSqueal : LidAgain, Swell, 0.1f, 35f);
+        Sfx.Squeal(b, n, at, len, full ? LidSqueal : LidAgain, Swell, 0.28f, 35f);
         Sfx.Knock(b, n, at + len, 300f, 3f, 40f, 0.4f);
         return Reverb.Apply(b, 0.35f, 0.5f, 0.2f).Fade(0.002f, 0.1f).Normalize(0.75f);
     }
@@ -151,7 +151,7 @@ public static partial class SoundBank
         var n = new SeededNoise(252);
         var b = new SoundBuffer(1.0f);
         Sfx.Creak(b, n, 0f, 0.35f, new[] { (0f, 90f), (1f, 35f) }, Swell, ChestWood, 12f, 0.3f);
-        Sfx.Squeal(b, n, 0f, 0.3f, LidShut, Swell, 0.08f, 40f);
+        Sfx.Squeal(b, n, 0f, 0.3f, LidShut, Swell, 0.2f, 40f);
         Sfx.Thump(b, 0.35f, 110f, 55f, 14f, 1.2f);
         Sfx.Knock(b, n, 0.35f, 240f, 2f, 25f, 0.9f);
         Sfx.Knock(b, n, 0.4f, 1800f, 3f, 90f, 0.25f);
@@ -228,7 +228,7 @@ public static partial class SoundBank
         }
         Sfx.Hiss(b, n, 0.05f, 0.25f, 1500f, 5000f, 0.15f);
         Sfx.Creak(b, n, 0.45f, 1.0f, new[] { (0f, 20f), (0.5f, 40f), (1f, 15f) }, Swell, new[] { 210f, 520f, 1100f }, 16f, 0.4f);
-        Sfx.Squeal(b, n, 0.45f, 1.0f, SafeSqueal, Swell, 0.1f, 12f);
+        Sfx.Squeal(b, n, 0.45f, 1.0f, SafeSqueal, Swell, 0.25f, 12f);
         return Reverb.Apply(b, 0.5f, 0.5f, 0.25f).Fade(0f, 0.2f).Normalize(0.8f);
     }
 

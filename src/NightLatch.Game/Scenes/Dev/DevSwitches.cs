@@ -9,6 +9,9 @@ public sealed class DevSwitches
     /// <summary>The maniac staging: "walk", "chase" or "caught" (see <see cref="ManiacStage"/>); null for none.</summary>
     public string? ManiacStage { get; init; }
 
+    /// <summary>The escape staging: "power", "portal" or "results" (see <see cref="EscapeStage"/>); null for none.</summary>
+    public string? EscapeStage { get; init; }
+
     /// <summary>The house tour's view: a named view or "x,y,z,yaw,pitch" (see <see cref="HouseTourScene"/>).</summary>
     public string? View { get; init; }
 
@@ -17,4 +20,7 @@ public sealed class DevSwitches
 
     /// <summary>The house tour puts this item in the hand.</summary>
     public int? Hold { get; init; }
+
+    /// <summary>The run starts with power, the USB stick in the hand, facing the laptop (see <see cref="LaptopHouseStage"/>).</summary>
+    public bool LaptopStage { get; init; }
 }

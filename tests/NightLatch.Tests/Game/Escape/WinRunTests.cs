@@ -29,8 +29,10 @@ public sealed class WinRunTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.Difficulty, difficulty);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs) { FrameTime = 1f / 30f };
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         host.Step();
+        // The controls show once the start-up cover has lifted.
+        Assert.True(host.RunUntil(() => host.World.FindAny("bg") == null, 10), "the start-up ends");
         return (host, new RunBot(host));
     }
 
