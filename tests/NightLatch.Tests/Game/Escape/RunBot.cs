@@ -43,6 +43,19 @@ internal sealed class RunBot
         }
     }
 
+    /// <summary>A run of the house on <paramref name="difficulty"/>, once the start-up cover has lifted.</summary>
+    public static RunBot StartRun(int seed, int difficulty)
+    {
+        var prefs = new NightLatch.Engine.Platform.MemoryPreferenceStore();
+        prefs.SetInt(NightLatch.Game.Menu.PrefKeys.Difficulty, difficulty);
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs) { FrameTime = 1f / 30f };
+        host.LoadScene(SceneIndex.House);
+        host.Step();
+        // The controls show once the start-up cover has lifted.
+        Assert.True(host.RunUntil(() => host.World.FindAny("bg") == null, 10), "the start-up ends");
+        return new RunBot(host);
+    }
+
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public House House { get; }

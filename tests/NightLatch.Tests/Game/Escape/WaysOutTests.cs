@@ -18,15 +18,7 @@ public sealed class WaysOutTests
 {
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default, Layers.Interactive);
 
-    private static RunBot Start(int seed)
-    {
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(PrefKeys.Difficulty, 4);
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs) { FrameTime = 1f / 30f };
-        host.LoadScene(GameScenes.House);
-        host.Step();
-        return new RunBot(host);
-    }
+    private static RunBot Start(int seed) => RunBot.StartRun(seed, difficulty: 4);
 
     /// <summary>The player stands on the grid with his capsule clear of anything solid.</summary>
     private static void AssertStandsFree(RunBot bot, string where)
@@ -76,7 +68,7 @@ public sealed class WaysOutTests
             Assert.True(bot.Host.RunUntil(() => climb.ActiveSelf, 2.5), $"no climb button at {bot.Feet} ({Vector3.Distance(vent.Position, bot.Body.Position):0.00} from the vent)");
             bot.TapButton(climb.GetComponent<NightLatch.Engine.UI.Image>()!);
             Assert.False(bot.Mover.Enabled);
-            bot.Host.RunFor(NightLatch.Game.Scenes.PassageSetup.ClimbSeconds + 0.5);
+            bot.Host.RunFor(PassageSetup.ClimbSeconds + 0.5);
             AssertStandsFree(bot, $"{passage}, way {way}");
             Assert.True(house["Canvas"].FindChild("Joystick")!.ActiveSelf);
             var far = vent.GetChild(1 - way).Position;
