@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using NightLatch.Audio;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Platform;
@@ -36,6 +37,7 @@ internal sealed class DesktopHost
     private Font font;
     private bool fontLoaded;
     private bool open;
+    private volatile bool stopSignalled;
     private bool fullscreen;
     private int appliedFps = -1;
     private bool systemCursorHidden;
@@ -144,13 +146,16 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes, or the smoke mode's frames; returns the exit code.</summary>
     public int Run()
     {
+        // SIGTERM and Ctrl+C end the run as closing the window does: the loop stops and Close saves.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         Open();
         try
         {
             for (long n = 1; ; n++)
             {
                 bool last = options.Frames is int frames && n >= frames;
-                if (!Frame(last ? options.ScreenshotPath : null, out string? shotError)) return 0;
+                if (stopSignalled || !Frame(last ? options.ScreenshotPath : null, out string? shotError)) return 0;
                 if (shotError != null)
                 {
                     Console.Error.WriteLine($"nightlatch: {shotError}");
@@ -163,6 +168,12 @@ internal sealed class DesktopHost
         {
             Close();
         }
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopSignalled = true;
     }
 
     /// <summary>Unloads everything <see cref="Open"/> loaded and saves the preferences.</summary>

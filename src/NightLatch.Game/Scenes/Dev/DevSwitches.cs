@@ -20,4 +20,7 @@ public sealed class DevSwitches
 
     /// <summary>The house tour puts this item in the hand.</summary>
     public int? Hold { get; init; }
+
+    /// <summary>The run starts with power, the USB stick in the hand, facing the laptop (see <see cref="LaptopHouseStage"/>).</summary>
+    public bool LaptopStage { get; init; }
 }
