@@ -12,6 +12,7 @@ public class HouseLaptopTests
     public void WithPowerAndTheStickTheLaptopCracksAndEscapeGivesTheControlsBack()
     {
         var v = HouseVisit.Load();
+        v.Host.RunFor(3); // the start-up cover lifts
         var screen = v.Gc.screen!;
         var notebook = screen.GetComponent<NotebookController>()!;
         var desktop = v.World.FindAny("DesktopControls")!.GetComponent<DesktopControls>()!;
