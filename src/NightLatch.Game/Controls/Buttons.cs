@@ -62,8 +62,9 @@ public partial class Buttons : Behaviour
             CameraRotation.sensitivity = sensitivity.Value;
         }
 
-        isMusic = StoredValues.Int(Prefs, PrefKeys.Music) != 1;
-        isSound = StoredValues.Int(Prefs, PrefKeys.Sound) != 1;
+        // Anything but 1 is off, and the switch writes 0 or 1 back: these two check themselves.
+        isMusic = Prefs.GetInt(PrefKeys.Music) != 1;
+        isSound = Prefs.GetInt(PrefKeys.Sound) != 1;
         Music();
         Sound();
 
