@@ -6,6 +6,7 @@ using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 using NightLatch.Game.Laptop;
 using NightLatch.Game.Maniac;
+using NightLatch.Game.Scenery;
 using NightLatch.Game.Scenes.Dev;
 
 namespace NightLatch.Game.Scenes;
