@@ -4,7 +4,9 @@ using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
+using NightLatch.Engine.UI;
 using NightLatch.Game.Scenes.Dev;
+using NightLatch.Game.Weapons;
 
 namespace NightLatch.Game.Scenes;
 
@@ -66,6 +68,21 @@ public static class HouseSetup
             Passages = [house["Passage"], house["Passage_2"]],
         });
         AttachManiac(house, gc, dev);
+        var player = house["Player"].GetComponent<Player>()!;
+        var weapons = WeaponSetup.Attach(new WeaponScene
+        {
+            Hud = house["Canvas"],
+            Camera = house["Camera"],
+            Player = house["Player"],
+            Holder = house["gun"],
+            Probe = house["GunProbe"],
+            Enemy = gc.enemy,
+            GameController = gc,
+            GunButton = gc.gunUI?.GetChild(0).GetComponent<Button>(),
+            GunIcon = player.gunSprite,
+            AimDot = player.aimDot,
+        });
+        if (dev?.WeaponStage is { } stage) WeaponStage.Attach(gc, weapons.Fire, stage);
     }
 
     /// <summary>

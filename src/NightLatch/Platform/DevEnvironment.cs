@@ -6,10 +6,12 @@ namespace NightLatch.Platform;
 internal static class DevEnvironment
 {
     public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD";
+    public const string WeaponStage = "NIGHTLATCH_WEAPON_STAGE";
 
     public static DevSwitches Read(Func<string, string?> variable) => new()
     {
         ManiacStage = variable(ManiacStage),
+        WeaponStage = variable(WeaponStage),
         View = variable(View),
         Fog = variable(Fog) == "1",
         Hold = int.TryParse(variable(Hold), out int item) ? item : null,

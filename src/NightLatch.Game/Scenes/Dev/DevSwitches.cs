@@ -9,6 +9,9 @@ public sealed class DevSwitches
     /// <summary>The maniac staging: "walk", "chase" or "caught" (see <see cref="ManiacStage"/>); null for none.</summary>
     public string? ManiacStage { get; init; }
 
+    /// <summary>The weapon staging: "shoot", "wall" or "headshot" (see <see cref="WeaponStage"/>); null for none.</summary>
+    public string? WeaponStage { get; init; }
+
     /// <summary>The house tour's view: a named view or "x,y,z,yaw,pitch" (see <see cref="HouseTourScene"/>).</summary>
     public string? View { get; init; }
 
