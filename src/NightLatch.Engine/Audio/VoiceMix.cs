@@ -6,8 +6,6 @@ namespace NightLatch.Engine.Audio;
 /// </summary>
 public readonly record struct VoiceMix(float Left, float Right, float CutoffHz)
 {
-    public static readonly VoiceMix Silent = new(0f, 0f, Placement.OpenCutoffHz);
-
     /// <summary>The two ears' power together, as a gain.</summary>
     public float Gain => MathF.Sqrt(Left * Left + Right * Right);
 

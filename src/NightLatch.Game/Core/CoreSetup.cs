@@ -15,10 +15,10 @@ namespace NightLatch.Game.Core;
 public static class CoreSetup
 {
     /// <summary>The look sensitivity used until the player sets one (the settings slider's starting value).</summary>
-    public const float DefaultSensitivity = 0.15f;
+    public const float DefaultSensitivity = ButtonsSetup.DefaultSensitivity;
 
     /// <summary>The look sensitivities a stored value may hold (the settings slider's range); outside them the default holds.</summary>
-    public const float MinSensitivity = 0.01f, MaxSensitivity = 2f;
+    public const float MinSensitivity = ButtonsSetup.MinSensitivity, MaxSensitivity = ButtonsSetup.MaxSensitivity;
 
     /// <summary>Puts the controller and the player in place; returns the controller.</summary>
     public static GameController Attach(CoreScene scene)
@@ -58,8 +58,7 @@ public static class CoreSetup
         joystick._null = scene.Hand;
         joystick.characterController = gc.player;
         joystick.step = SoundBank.Footsteps();
-        var walk = joystick.Owner.AddComponent<AudioSource>();
-        walk.Volume = 0.6f;
+        joystick.Owner.AddComponent<AudioSource>(); // the steps' loudness is the sound bank's
         hud.Look.cam = scene.Camera;
         hud.Look.player = scene.Player;
 
@@ -72,10 +71,10 @@ public static class CoreSetup
         player.Null = scene.Hand;
         player.aimDot = hud.AimDot.Owner;
 
-        var keys = world.Create("DesktopControls").AddComponent<DesktopControls>();
+        // Under the controller, so the HUD's and the laptop's setups find it while the scene is still being built.
+        var keys = world.Create("DesktopControls", gcObject).AddComponent<DesktopControls>();
         keys.joystick = joystick;
         keys.look = hud.Look;
-        keys.Owner.AddComponent<RenderScaleGovernor>();
 
         // The drop's throw is a force through one physics step, tuned for bodies of unit mass: a paper note of 20 g
         // would leave the hand at 50 units per second.

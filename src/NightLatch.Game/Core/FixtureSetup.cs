@@ -1,8 +1,8 @@
 using System.Numerics;
 using NightLatch.Engine.Animation;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Physics;
-using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Scenery;

@@ -43,25 +43,12 @@ public static class HudSetup
     }
 
     /// <summary>
-    /// Sprint and ghost: their fills and the charge count exist for the set-up; the buttons stay hidden until their
-    /// abilities are built.
+    /// The sprint and ghost buttons with their fills, the charge count and their keys (the HUD controller's start-up
+    /// shows them).
     /// </summary>
     private static void Abilities(SceneObject canvas, GameController gc)
     {
-        var run = UiBuilder.Image(canvas, "Run", new Vector2(-180, 560), new Vector2(130, 130), UiSprites.Circle, ButtonBack, BottomRight);
-        run.Owner.AddComponent<Button>();
-        gc.run = UiBuilder.Image(run.Owner, "Fill", Vector2.Zero, new Vector2(130, 130), UiSprites.Ring, Color.White.WithAlpha(0.8f));
-        gc.run.Type = ImageType.Filled;
-        gc.run.FillAmount = 1f;
-        run.Owner.SetActive(false);
-
-        var ghost = UiBuilder.Image(canvas, "Ghost", new Vector2(-360, 560), new Vector2(130, 130), UiSprites.Circle, ButtonBack, BottomRight);
-        ghost.Owner.AddComponent<Button>();
-        gc.ghost = UiBuilder.Image(ghost.Owner, "Fill", Vector2.Zero, new Vector2(130, 130), UiSprites.Ring, Color.White.WithAlpha(0.8f));
-        gc.ghost.Type = ImageType.Filled;
-        gc.ghost.FillAmount = 1f;
-        gc.numberGhost = UiBuilder.Text(ghost.Owner, "numberGhost", new Vector2(45, -45), new Vector2(60, 40), "0", 30f);
-        ghost.Owner.SetActive(false);
+        AbilityButtons.Build(canvas, gc);
     }
 
     private static void Interaction(SceneObject canvas, GameController gc, Player player)

@@ -1,6 +1,6 @@
 using NightLatch.Engine.Audio;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Engine.Rendering;
-using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sounds;

@@ -46,6 +46,8 @@ public static class EscapeSetup
             Run = Hud("Run"),
             Ghost = Hud("Ghost"),
         });
+        // The HUD controller's pause takes the hide button away with the other controls.
+        if (hud.GetComponent<Buttons>() is { } pauseHud) pauseHud.goToCar = hide;
         var keys = gc.Owner.GetComponent<EscapeKeys>() ?? gc.Owner.AddComponent<EscapeKeys>();
         keys.hideButton = hide;
         keys.climbButton = climb;
@@ -56,6 +58,6 @@ public static class EscapeSetup
             Timer = hud.FindDescendant("timer")?.GetComponent<TextElement>(),
             BoxButton = house["MeeseeksBoxButton"],
         });
-        Dev.EscapeStage.FromEnvironment(gc, house);
+        if (world.GetService<Dev.DevSwitches>()?.EscapeStage is { } stage) Dev.EscapeStage.Attach(gc, house, stage);
     }
 }

@@ -2,6 +2,7 @@ using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 using NightLatch.Engine.UI;
@@ -43,7 +44,19 @@ public static class HouseSetup
             BluePortal = house["BluePortal"],
             Sky = house.Sky,
         });
-        HudSetup.Attach(house["Canvas"], gc, house["Player"].GetComponent<Player>()!, house["PaperText"]);
+        var player = house["Player"].GetComponent<Player>()!;
+        HudSetup.Attach(house["Canvas"], gc, player, house["PaperText"]);
+        var canvas = house["Canvas"];
+        ButtonsSetup.Attach(new ButtonsScene
+        {
+            Canvas = canvas,
+            Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
+            Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),
+            Desktop = gc.Owner.GetComponentInChildren<DesktopControls>(),
+            GameController = gc,
+            CenterPoint = player.aimDot?.GetComponent<Engine.UI.Image>(),
+        });
+        AmbienceSetup.Attach(house["GameController"]);
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
         KeypadSetup.Attach(gc, new KeypadScene
@@ -68,7 +81,6 @@ public static class HouseSetup
             Passages = [house["Passage"], house["Passage_2"]],
         });
         AttachManiac(house, gc, dev);
-        var player = house["Player"].GetComponent<Player>()!;
         var weapons = WeaponSetup.Attach(new WeaponScene
         {
             Hud = house["Canvas"],

@@ -1,4 +1,5 @@
 using NightLatch.Engine.Audio;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;

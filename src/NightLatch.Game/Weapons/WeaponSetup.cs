@@ -5,6 +5,7 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Game.Content.Figures;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Content.Sprites;
@@ -145,6 +146,8 @@ public static class WeaponSetup
         aim.Owner.SetActive(false);
         reloading.Owner.SetActive(false);
         LinkCore(scene, fire, aim, reloading, count);
+        // The pause hides the ban sign with the other marks.
+        if (hud.GetComponentInChildren<Buttons>(includeInactive: true) is { ban: null } buttons) buttons.ban = ban;
         return new WeaponParts(fire, gun, probe, aim, reloading, circle, count, ban.Owner, centerPoint.Owner);
     }
 

@@ -5,12 +5,13 @@ namespace NightLatch.Platform;
 /// <summary>The developer switches, read from the environment the program was started in.</summary>
 internal static class DevEnvironment
 {
-    public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD";
+    public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", EscapeStage = "NIGHTLATCH_ESCAPE_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD";
     public const string WeaponStage = "NIGHTLATCH_WEAPON_STAGE";
 
     public static DevSwitches Read(Func<string, string?> variable) => new()
     {
         ManiacStage = variable(ManiacStage),
+        EscapeStage = variable(EscapeStage),
         WeaponStage = variable(WeaponStage),
         View = variable(View),
         Fog = variable(Fog) == "1",

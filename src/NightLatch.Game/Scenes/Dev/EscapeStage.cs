@@ -9,21 +9,19 @@ using Delay = NightLatch.Engine.Timing.Wait;
 namespace NightLatch.Game.Scenes.Dev;
 
 /// <summary>
-/// Developer staging for screenshots, off in the game: with NIGHTLATCH_ESCAPE_STAGE set, the run plays itself to a
+/// Developer staging for screenshots, off in the game: with the escape-stage switch set, the run plays itself to a
 /// moment through the hand action. "power": the player stands at the generator with a full canister, pours it and
 /// starts the engine; "portal": he stands at the lab's bench, taps the portal box's button and turns to the portal;
 /// "results": he then steps into it.
 /// </summary>
 public class EscapeStage : Behaviour
 {
-    public const string Variable = "NIGHTLATCH_ESCAPE_STAGE";
-
     public string stage = "";
     public House? house;
 
-    public static void FromEnvironment(GameController gc, House house)
+    /// <summary>Adds the staging to the controller; a blank stage stages nothing.</summary>
+    public static void Attach(GameController gc, House house, string stage)
     {
-        string? stage = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrWhiteSpace(stage)) return;
         var s = gc.Owner.AddComponent<EscapeStage>();
         s.stage = stage.Trim().ToLowerInvariant();

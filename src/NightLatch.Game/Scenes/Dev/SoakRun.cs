@@ -38,7 +38,7 @@ public sealed class SoakRun
         PrefKeys.WriteStartValues(prefs);
         Host = new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs) { FrameTime = frameTime };
         random = new Random(seed);
-        Host.LoadScene(GameScenes.House);
+        Host.LoadScene(SceneIndex.House);
         throwIn = 2.0;
     }
 

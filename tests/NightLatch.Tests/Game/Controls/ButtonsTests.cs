@@ -6,6 +6,7 @@ using NightLatch.Game.Controls;
 using NightLatch.Game.Content.Sprites;
 using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Core;
 
 namespace NightLatch.Tests.Game.Controls;
 
@@ -187,8 +188,8 @@ public class ButtonsTests
     }
 
     [Theory]
-    [InlineData(1, GameScenes.House)]
-    [InlineData(0, GameScenes.Menu)]
+    [InlineData(1, SceneIndex.House)]
+    [InlineData(0, SceneIndex.Menu)]
     public void LoadSceneLeavesTheRunWithTimeAndAudioRunning(int index, int loaded)
     {
         var room = new HudRoom().Started();

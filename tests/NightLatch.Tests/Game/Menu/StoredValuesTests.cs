@@ -54,7 +54,7 @@ public class StoredValuesTests : IDisposable
         File.WriteAllText(path, $$"""{ "entries": { "Money": { "int": 42 }, {{entry}} } }""");
         using var prefs = new FilePreferenceStore(path, log);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), prefs: prefs);
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         host.Step(5);
 
         var enemy = host.Get("Enemy").GetComponent<Enemy>()!;

@@ -31,7 +31,7 @@ internal sealed class HouseVisit
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.Difficulty, 4);
         var visit = new HouseVisit(new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs));
-        visit.Host.LoadScene(GameScenes.House);
+        visit.Host.LoadScene(SceneIndex.House);
         visit.Host.Step(2);
         visit.House = visit.World.GetService<House>()!;
         visit.Gc = visit.House["GameController"].GetComponent<GameController>()!;
