@@ -20,6 +20,7 @@ public static class HouseScene
         var house = world.GetService<House>()!;
         HouseSetup.Attach(house, world.GetService<DevSwitches>());
         EscapeSetup.Attach(world, house);
+        HouseSetup.AttachLaptop(house, world.GetService<DevSwitches>());
         yield return 1f;
     }
 

@@ -4,6 +4,7 @@ using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
+using NightLatch.Game.Laptop;
 using NightLatch.Game.Maniac;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Scenes.Dev;
@@ -95,6 +96,24 @@ public static class HouseSetup
             AimDot = player.aimDot,
         });
         if (dev?.WeaponStage is { } stage) WeaponStage.Attach(gc, weapons.Fire, stage);
+    }
+
+    /// <summary>
+    /// The laptop's screen, shown by the controller when the player uses "Notebook" with power; while it is open the
+    /// desktop controls and the controller's keys rest and the HUD "Canvas" lies under it. Last of the set-ups, so
+    /// the keys every feature put on the controller are there to rest.
+    /// </summary>
+    public static NotebookController AttachLaptop(House house, DevSwitches? dev = null)
+    {
+        var gc = house["GameController"].GetComponent<GameController>()!;
+        if (dev?.LaptopStage == true) gc.Owner.AddComponent<LaptopHouseStage>().house = house;
+        return LaptopSetup.Attach(new LaptopScene
+        {
+            World = house["GameController"].World,
+            GameController = gc,
+            GameControls = [.. gc.Owner.GetComponents<Behaviour>().Where(b => b is InteractionKeys or EscapeKeys)],
+            Hud = house["Canvas"],
+        });
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace NightLatch.Platform;
 /// <summary>The developer switches, read from the environment the program was started in.</summary>
 internal static class DevEnvironment
 {
-    public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", EscapeStage = "NIGHTLATCH_ESCAPE_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD";
+    public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", EscapeStage = "NIGHTLATCH_ESCAPE_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD",
+        LaptopStage = "NIGHTLATCH_LAPTOP_STAGE";
     public const string WeaponStage = "NIGHTLATCH_WEAPON_STAGE";
 
     public static DevSwitches Read(Func<string, string?> variable) => new()
@@ -16,5 +17,6 @@ internal static class DevEnvironment
         View = variable(View),
         Fog = variable(Fog) == "1",
         Hold = int.TryParse(variable(Hold), out int item) ? item : null,
+        LaptopStage = variable(LaptopStage) == "1",
     };
 }

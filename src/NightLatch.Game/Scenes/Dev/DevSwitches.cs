@@ -11,6 +11,7 @@ public sealed class DevSwitches
 
     /// <summary>The escape staging: "power", "portal" or "results" (see <see cref="EscapeStage"/>); null for none.</summary>
     public string? EscapeStage { get; init; }
+
     /// <summary>The weapon staging: "shoot", "wall" or "headshot" (see <see cref="WeaponStage"/>); null for none.</summary>
     public string? WeaponStage { get; init; }
 
@@ -22,4 +23,7 @@ public sealed class DevSwitches
 
     /// <summary>The house tour puts this item in the hand.</summary>
     public int? Hold { get; init; }
+
+    /// <summary>The run starts with power, the USB stick in the hand, facing the laptop (see <see cref="LaptopHouseStage"/>).</summary>
+    public bool LaptopStage { get; init; }
 }
