@@ -58,6 +58,7 @@ internal sealed class DesktopHost
             line => Console.Error.WriteLine("nightlatch: " + line));
         webScore = new WebScore(scoreSettings, ScoreSettingsFile.LocalPlayer(), line => Console.Out.WriteLine("[score] " + line));
         World.SetService(webScore);
+        World.SetService<IVibration>(new GamepadRumble());
     }
 
     public World World { get; }

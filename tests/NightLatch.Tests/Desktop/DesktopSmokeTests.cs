@@ -16,7 +16,8 @@ public class DesktopSmokeTests
         try
         {
             string shot = Path.Combine(dir, "shots", "frame.png");
-            var (code, stderr) = RunProgram("--frames", "20", "--screenshot", shot, "--size", "640x360",
+            // Past the run's start-up, whose cover is one colour until it lifts (about 3 s at 60 frames a second).
+            var (code, stderr) = RunProgram("--frames", "240", "--screenshot", shot, "--size", "640x360",
                 "--prefs", Path.Combine(dir, "prefs.json"), "--windowed");
             Assert.True(code == 0, $"exit {code}: {stderr}");
             Assert.True(File.Exists(shot), "no screenshot written");
