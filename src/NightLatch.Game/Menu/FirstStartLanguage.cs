@@ -4,8 +4,9 @@ using NightLatch.Engine.Scene;
 namespace NightLatch.Game.Menu;
 
 /// <summary>
-/// The "Language" preference's start value, written once, on the first start of the menu: 1 (Russian) when the
-/// language asked for on the command line, or else the device's, is Russian; 0 (English) otherwise.
+/// The "Language" preference's start value, written once, on the first start (the menu's, or a run started straight
+/// into the house): 1 (Russian) when the language asked for on the command line, or else the device's, is Russian;
+/// 0 (English) otherwise.
 /// </summary>
 public static class FirstStartLanguage
 {

@@ -2,6 +2,7 @@ using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
+using NightLatch.Game.Online;
 
 namespace NightLatch.Game.Scenes;
 

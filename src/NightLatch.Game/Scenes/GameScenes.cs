@@ -1,6 +1,5 @@
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Core;
-using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes.Dev;
 
 namespace NightLatch.Game.Scenes;
@@ -12,19 +11,13 @@ public static class GameScenes
     {
         var r = new SceneRegistry();
         // Until the menu exists, the start scene is a run in the house, so playing, and continuing after a defeat,
-        // starts a new run; it sets the first start's language as the menu will.
-        r.Add(SceneIndex.Menu, "House", MenuStandIn);
+        // starts a new run.
+        r.Add(SceneIndex.Menu, "House", HouseScene.Build);
         r.Add(SceneIndex.TestRoom, "TestRoom", TestRoomScene.Build);
         r.Add(SceneIndex.Demo, "Demo", DemoScene.Build);
         r.Add(SceneIndex.House, "House", HouseScene.Build);
         r.Add(SceneIndex.HouseTour, "HouseTour", HouseTourScene.Build);
         r.Add(SceneIndex.LaptopStage, "LaptopStage", Dev.LaptopStage.Build);
         return r;
-    }
-
-    private static IEnumerable<float> MenuStandIn(World world)
-    {
-        FirstStartLanguage.Apply(world);
-        return HouseScene.Build(world);
     }
 }

@@ -16,6 +16,7 @@ public static class HouseScene
     {
         // A run started straight into the house (the command line, a test) gets the start values the menu writes.
         Menu.PrefKeys.WriteStartValues(world.Prefs);
+        Menu.FirstStartLanguage.Apply(world);
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
         var house = world.GetService<House>()!;
         HouseSetup.Attach(house, world.GetService<DevSwitches>());

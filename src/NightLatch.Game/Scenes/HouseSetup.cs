@@ -1,12 +1,13 @@
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 using NightLatch.Game.Laptop;
 using NightLatch.Game.Maniac;
-using NightLatch.Engine.UI;
+using NightLatch.Game.Scenery;
 using NightLatch.Game.Scenes.Dev;
 using NightLatch.Game.Weapons;
 

@@ -35,6 +35,7 @@ public class HouseWeaponTests : IDisposable
     public void InTheHouseTheShotgunLoadsSmashesTheRadioAndIsPushedAsideByAWall()
     {
         var v = HouseVisit.Load();
+        v.Host.RunFor(3); // the start-up cover lifts
         var fire = v.Gc.fire!;
         Assert.True(v.Aim(v.House["Shotgun"]));
         v.Gc.Hand();
@@ -44,6 +45,9 @@ public class HouseWeaponTests : IDisposable
 
         var radio = v.House["Radio"];
         Assert.True(StandBeforeRadio(v, radio));
+        // The bench where the shotgun lay may have pushed it aside; clear of it, the gun swings back.
+        v.Host.RunFor(0.6);
+        Assert.False(fire.ban!.ActiveSelf);
         fire.DoFire();
         v.Host.RunFor(0.3);
         Assert.True(v.Gc.isRadioDestroy);

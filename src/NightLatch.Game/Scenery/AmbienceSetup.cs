@@ -2,7 +2,7 @@ using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
 
-namespace NightLatch.Game.Scenes;
+namespace NightLatch.Game.Scenery;
 
 /// <summary>The house's own air: a quiet room tone (wind on the walls, the timbers settling) all run, so it is never dead silent.</summary>
 public static class AmbienceSetup
