@@ -24,7 +24,7 @@ public static class EscapeSetup
         {
             Core = gc,
             Generator = house["Generator"],
-            Canister = house.Items.Count > 3 ? house.Items[3] : null,
+            Canister = house.Items.Count > (int)Item.Gasoline ? house.Items[(int)Item.Gasoline] : null,
             Radio = house["Radio"],
             RadioSpeaker = house["RadioSpeaker"],
         });
