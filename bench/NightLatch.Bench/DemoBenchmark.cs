@@ -1,5 +1,6 @@
 using System.Globalization;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Core;
 
 namespace NightLatch.Bench;
 
@@ -18,8 +19,8 @@ internal sealed class DemoBenchmark : IBenchmark
             Console.Error.WriteLine("bench demo: the only option is --frames N");
             return 2;
         }
-        HeadlessFrames.Measure("demo", GameScenes.CreateRegistry(), GameScenes.Demo, frames);
-        RenderedFrames.Measure("demo", GameScenes.Demo, 1280, 720, frames: 600);
+        HeadlessFrames.Measure("demo", GameScenes.CreateRegistry(), SceneIndex.Demo, frames);
+        RenderedFrames.Measure("demo", SceneIndex.Demo, 1280, 720, frames: 600);
         return 0;
     }
 }

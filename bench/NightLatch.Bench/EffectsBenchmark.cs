@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using NightLatch.Engine.Animation;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Rendering;

@@ -1,4 +1,5 @@
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Core;
 
 namespace NightLatch.Bench;
 
@@ -17,15 +18,15 @@ internal sealed class HouseBenchmark : IBenchmark
     {
         if (FramesOption.Parse(Name, args, fallback: 3_000) is not int frames) return 2;
         var scenes = GameScenes.CreateRegistry();
-        if (!scenes.Contains(GameScenes.House))
+        if (!scenes.Contains(SceneIndex.House))
         {
-            Console.WriteLine($"house: scene {GameScenes.House} is not registered yet");
+            Console.WriteLine($"house: scene {SceneIndex.House} is not registered yet");
             return 0;
         }
         ReferenceScene.Register(scenes);
         Console.WriteLine("house: the 8-core figures are taken with `taskset -c 0-7 dotnet run -c Release --project bench/NightLatch.Bench -- house`");
 
-        var house = HeadlessFrames.Measure("house", scenes, GameScenes.House, frames);
+        var house = HeadlessFrames.Measure("house", scenes, SceneIndex.House, frames);
         // The reference runs no behaviours, so beside it the house's headless frame reads as its game logic's cost.
         var reference = HeadlessFrames.Measure("reference", scenes, ReferenceScene.Separate, frames);
         Console.WriteLine($"house headless: median {house.MedianMs:F4} ms against the reference's {reference.MedianMs:F4} ms " +
@@ -33,11 +34,11 @@ internal sealed class HouseBenchmark : IBenchmark
                           $"(x{house.P99Ms / reference.P99Ms:F1}); {house.BytesPerFrame:F1} against {reference.BytesPerFrame:F1} B allocated a frame");
 
         var (firstWidth, firstHeight) = RenderedFrames.ComparedSizes[0];
-        using var window = RenderedFrames.TryOpen("house", scenes, GameScenes.House, firstWidth, firstHeight);
+        using var window = RenderedFrames.TryOpen("house", scenes, SceneIndex.House, firstWidth, firstHeight);
         if (window == null) return 0;
         foreach (var (width, height) in window.EachSize("house", RenderedFrames.ComparedSizes))
         {
-            var h = window.Measure(GameScenes.House, RenderedFrameCount);
+            var h = window.Measure(SceneIndex.House, RenderedFrameCount);
             var separate = window.Measure(ReferenceScene.Separate, RenderedFrameCount);
             var merged = window.Measure(ReferenceScene.Merged, RenderedFrameCount);
             string drawnAt = h.RenderWidth == width && h.RenderHeight == height ? "" : $", drawn at {h.RenderWidth} x {h.RenderHeight}";

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using NightLatch.Engine.Hosting;
 using NightLatch.Game.Laptop;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Core;
 
 namespace NightLatch.Bench;
 
@@ -19,7 +20,7 @@ internal sealed class LaptopBenchmark : IBenchmark
         if (FramesOption.Parse(Name, args, 720) is not int frames) return 2;
         Evaluator();
         Terminal(frames);
-        RenderedFrames.Measure("laptop", GameScenes.LaptopStage, 1280, 720, frames);
+        RenderedFrames.Measure("laptop", SceneIndex.LaptopStage, 1280, 720, frames);
         return 0;
     }
 
@@ -45,7 +46,7 @@ internal sealed class LaptopBenchmark : IBenchmark
     private static void Terminal(int frames)
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 1, width: 1280, height: 720);
-        host.LoadScene(GameScenes.LaptopStage);
+        host.LoadScene(SceneIndex.LaptopStage);
         var ms = new double[frames];
         long bytes = 0;
         for (int i = 0; i < frames; i++)

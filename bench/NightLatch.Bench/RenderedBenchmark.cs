@@ -40,7 +40,7 @@ internal sealed class RenderedBenchmark : IBenchmark
         var (firstWidth, firstHeight) = RenderedFrames.ComparedSizes[0];
         // Practice keeps the maniac out, so no catch ends the run during the rounds; a stored full-size choice keeps
         // the start-up scale measurement from changing the size under the figures.
-        using var window = RenderedFrames.TryOpen(Name, scenes, GameScenes.House, firstWidth, firstHeight, host =>
+        using var window = RenderedFrames.TryOpen(Name, scenes, SceneIndex.House, firstWidth, firstHeight, host =>
         {
             host.World.Prefs.SetInt(PrefKeys.Difficulty, 4);
             host.World.Prefs.SetInt(PrefKeys.RenderScale, 100);
@@ -78,7 +78,7 @@ internal sealed class RenderedBenchmark : IBenchmark
             var fullBytes = new long[Rounds * frames];
             var scaledBytes = new long[Rounds * frames];
             var referenceBytes = new long[Rounds * frames];
-            if (host.World.ActiveSceneIndex != GameScenes.House) host.World.LoadScene(GameScenes.House);
+            if (host.World.ActiveSceneIndex != SceneIndex.House) host.World.LoadScene(SceneIndex.House);
             for (int r = 0; r < Rounds; r++)
             {
                 RenderedFrames.EmptyFrameTimes(empty, r * frames, frames);
@@ -128,7 +128,7 @@ internal sealed class RenderedBenchmark : IBenchmark
 
     private static void Headless(Engine.Scene.SceneRegistry scenes, int frames)
     {
-        var house = HeadlessFrames.Measure("# house", scenes, GameScenes.House, frames);
+        var house = HeadlessFrames.Measure("# house", scenes, SceneIndex.House, frames);
         Figure("house.headless.median", house.MedianMs, "ms", "F4");
         Figure("house.headless.p99", house.P99Ms, "ms", "F4");
         Figure("house.headless.alloc", house.BytesPerFrame, "B", "F1");

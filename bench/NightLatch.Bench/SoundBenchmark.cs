@@ -1,3 +1,4 @@
+using System.Numerics;
 using NightLatch.Engine.Audio;
 using NightLatch.Game.Content.Sounds;
 
@@ -26,6 +27,12 @@ internal sealed class SoundBenchmark : IBenchmark
             Console.WriteLine($"sound.{name}.small-speaker-loss: {Loudness.SmallSpeakerLoss(clip):0.0} dB");
             if (dir != null) File.WriteAllBytes(Path.Combine(dir, name + ".wav"), WavEncoder.Encode(clip));
         }
+        // As heard: his scream ahead at a distance, and the heartbeat calm and frightened.
+        foreach (float metres in new[] { 2f, 6f, 10f })
+            Placed($"ScreamFirst.{metres:0}m", new OverlapVoice(SoundBank.Names.ScreamFirst, new Vector3(0f, 0f, metres), 1f, 1f, 2f, 30f));
+        Placed("Heartbeat.calm", new OverlapVoice(SoundBank.Names.Heartbeat, Vector3.Zero, Loudness.FromDb(SoundLevels.HeartbeatCalmDb)));
+        Placed("HeartbeatFright.fright", new OverlapVoice(SoundBank.Names.HeartbeatFright, Vector3.Zero));
+
         float worstRaw = Loudness.Silent, worst = Loudness.Silent;
         foreach (var overlap in HouseOverlaps.All)
         {
@@ -51,5 +58,11 @@ internal sealed class SoundBenchmark : IBenchmark
         Console.WriteLine($"sound.mix.worst-peak-unlimited: {worstRaw:0.0} dBFS");
         Console.WriteLine($"sound.mix.worst-peak: {worst:0.0} dBFS");
         return 0;
+    }
+
+    private static void Placed(string name, OverlapVoice voice)
+    {
+        var mix = HouseOverlaps.Mix(new Overlap(name, voice), 0f);
+        Console.WriteLine($"sound.placed.{name}.lufs: {Loudness.MaxMomentaryLufs(mix.Raw(), 2, mix.SampleRate):0.0} LUFS");
     }
 }

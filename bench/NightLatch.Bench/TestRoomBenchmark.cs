@@ -1,5 +1,6 @@
 using System.Globalization;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Core;
 
 namespace NightLatch.Bench;
 
@@ -18,8 +19,8 @@ internal sealed class TestRoomBenchmark : IBenchmark
             Console.Error.WriteLine("bench testroom: the only option is --frames N");
             return 2;
         }
-        HeadlessFrames.Measure("testroom", GameScenes.CreateRegistry(), GameScenes.TestRoom, frames);
-        RenderedFrames.Measure("testroom", GameScenes.TestRoom, 1280, 720, frames: 600);
+        HeadlessFrames.Measure("testroom", GameScenes.CreateRegistry(), SceneIndex.TestRoom, frames);
+        RenderedFrames.Measure("testroom", SceneIndex.TestRoom, 1280, 720, frames: 600);
         return 0;
     }
 }

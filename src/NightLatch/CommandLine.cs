@@ -164,4 +164,17 @@ internal static class CommandLine
                && width is >= MinWindowSide and <= MaxWindowSide
                && height is >= MinWindowSide and <= MaxWindowSide;
     }
+
+    /// <summary>
+    /// The window size to open: the asked size, each side cut to what the screen offers (never below the smallest
+    /// window). <paramref name="cut"/> tells whether anything was cut.
+    /// </summary>
+    public static (int width, int height) FitToScreen(int width, int height, (int width, int height)? screen, out bool cut)
+    {
+        cut = false;
+        if (screen is not var (sw, sh) || sw <= 0 || sh <= 0) return (width, height);
+        int w = Math.Max(MinWindowSide, Math.Min(width, sw)), h = Math.Max(MinWindowSide, Math.Min(height, sh));
+        cut = w != width || h != height;
+        return (w, h);
+    }
 }

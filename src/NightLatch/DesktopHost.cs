@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using NightLatch.Audio;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Platform;
@@ -36,6 +37,7 @@ internal sealed class DesktopHost
     private Font font;
     private bool fontLoaded;
     private bool open;
+    private volatile bool stopSignalled;
     private bool fullscreen;
     private int appliedFps = -1;
     private bool systemCursorHidden;
@@ -49,11 +51,14 @@ internal sealed class DesktopHost
         World.SetService(new DesktopOptions
         {
             FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
+            SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
         });
+        World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));
         var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,
             line => Console.Error.WriteLine("nightlatch: " + line));
         webScore = new WebScore(scoreSettings, ScoreSettingsFile.LocalPlayer(), line => Console.Out.WriteLine("[score] " + line));
         World.SetService(webScore);
+        World.SetService<IVibration>(new GamepadRumble());
     }
 
     public World World { get; }
@@ -75,10 +80,18 @@ internal sealed class DesktopHost
         var times = new OpenTimes();
         // Textures and sounds are made on the other cores while the window opens.
         Game.Content.ContentWarmup.Start();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game says what matters in its own words; the library's warnings (no sound device, glyph sizes) are noise.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        // A window larger than the screen costs memory and time for nothing (16384 x 16384 is 4.4 GB).
+        var (width, height) = CommandLine.FitToScreen(options.Width, options.Height, DisplayProbe.ScreenSize, out bool cut);
+        Raylib.InitWindow(width, height, Title);
         open = true;
+        int monitor = Raylib.GetCurrentMonitor();
+        var (fitWidth, fitHeight) = CommandLine.FitToScreen(width, height, (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)), out bool cutToMonitor);
+        if (cutToMonitor) Raylib.SetWindowSize(fitWidth, fitHeight);
+        if (cut || cutToMonitor)
+            Console.Error.WriteLine($"nightlatch: --size {options.Width}x{options.Height} is larger than the screen; the window is {fitWidth}x{fitHeight}");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLine.MinWindowSide, CommandLine.MinWindowSide);
         if (options.WindowMode == WindowMode.Fullscreen) SetFullscreen(true);
@@ -90,6 +103,7 @@ internal sealed class DesktopHost
         ui = new UiRenderer(font);
         particles = new ParticleRenderer();
         audio = new RaylibAudioBackend(World);
+        AlsaQuiet.Apply();
         if (!audio.TryInit(out string? why))
             Console.Error.WriteLine($"nightlatch: no sound device ({why}); running silent");
         times = times with { Renderers = ProcessClock.Seconds };
@@ -133,13 +147,16 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes, or the smoke mode's frames; returns the exit code.</summary>
     public int Run()
     {
+        // SIGTERM and Ctrl+C end the run as closing the window does: the loop stops and Close saves.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         Open();
         try
         {
             for (long n = 1; ; n++)
             {
                 bool last = options.Frames is int frames && n >= frames;
-                if (!Frame(last ? options.ScreenshotPath : null, out string? shotError)) return 0;
+                if (stopSignalled || !Frame(last ? options.ScreenshotPath : null, out string? shotError)) return 0;
                 if (shotError != null)
                 {
                     Console.Error.WriteLine($"nightlatch: {shotError}");
@@ -152,6 +169,12 @@ internal sealed class DesktopHost
         {
             Close();
         }
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopSignalled = true;
     }
 
     /// <summary>Unloads everything <see cref="Open"/> loaded and saves the preferences.</summary>
@@ -266,9 +289,16 @@ internal sealed class DesktopHost
         string? path = FontLocator.Locate(options.FontPath);
         if (path != null)
         {
-            int[] codepoints = FontCodepoints.Build();
-            font = Raylib.LoadFontEx(path, FontAtlasSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            // The bytes are checked, then loaded as they were checked: a damaged file never reaches the loader.
+            byte[]? data = null;
+            try
+            {
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+            }
+            if (data != null && FontFileCheck.IsSound(data, out _) && FontAtlas.TryLoad(data, FontAtlasSize, FontCodepoints.Build(), out font))
             {
                 fontLoaded = true;
                 return;

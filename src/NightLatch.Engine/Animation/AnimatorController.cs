@@ -6,7 +6,7 @@ namespace NightLatch.Engine.Animation;
 /// The shareable definition of an animation state machine: states, bool parameters with their start values and
 /// transition rules, checked in the order they were added. The first state added is the default.
 /// <code>
-/// var maniac = new AnimatorController("Maniac")
+/// var figure = new AnimatorController("Figure")
 ///     .AddState("Walk", walkClip)
 ///     .AddState("Attack", attackClip)
 ///     .AddState("Death", deathClip)

@@ -11,6 +11,9 @@ public sealed partial class AudioSystem
     private static readonly LayerMask OccluderLayers = LayerMask.Of(Layers.Default, Layers.Interactive);
     private readonly List<RayHit> rayHits = new();
 
+    /// <summary>What lies this close to a source does not muffle it.</summary>
+    public const float SourceClearance = 0.3f;
+
     private void UpdateOcclusion(float dt)
     {
         float ease = Ease(dt, OcclusionSeconds);
@@ -35,8 +38,9 @@ public sealed partial class AudioSystem
     {
         Vector3 offset = source.Owner.Position - ListenerPosition;
         float distance = offset.Length();
-        if (distance < 0.05f) return false;
-        World.Physics.RaycastAll(ListenerPosition, offset, distance, OccluderLayers, rayHits);
+        // The ray stops short of the source: a source at someone's feet sits on the floor, which must not muffle it.
+        if (distance <= SourceClearance) return false;
+        World.Physics.RaycastAll(ListenerPosition, offset, distance - SourceClearance, OccluderLayers, rayHits);
         var listener = World.MainCamera is { IsAlive: true } cam ? cam.Owner : null;
         foreach (var hit in rayHits)
         {

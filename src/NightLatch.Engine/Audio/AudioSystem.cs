@@ -1,5 +1,4 @@
 using System.Numerics;
-using NightLatch.Engine.Physics;
 using NightLatch.Engine.Scene;
 
 namespace NightLatch.Engine.Audio;

@@ -2,16 +2,20 @@ namespace NightLatch.Engine.Audio;
 
 /// <summary>
 /// Mixes placed clips into a stereo buffer the way the device does (each voice through its low-pass, at its two ear
-/// gains, summed, then the bus limiter), for measuring what overlapping sounds add up to without a sound card.
+/// gains, summed with the room's reverberation of what they send, then the bus limiter), for measuring what
+/// overlapping sounds add up to without a sound card.
 /// </summary>
 public sealed class OfflineMix
 {
-    private readonly float[] bus;
+    private readonly float[] bus, send;
 
     public OfflineMix(int sampleRate, float seconds)
     {
         SampleRate = sampleRate;
-        bus = new float[2 * Math.Max(1, (int)(seconds * sampleRate))];
+        // Room for the reverberation's tail after the last sound.
+        int frames = Math.Max(1, (int)((seconds + RoomReverb.DecaySeconds) * sampleRate));
+        bus = new float[2 * frames];
+        send = new float[frames];
     }
 
     public int SampleRate { get; }
@@ -31,19 +35,29 @@ public sealed class OfflineMix
             {
                 float s = Read(clip, (f0 + k - start) * step, out bool inside);
                 any |= inside;
-                block[2 * k] = s * mix.Left;
-                block[2 * k + 1] = s * mix.Right;
+                block[2 * k] = block[2 * k + 1] = s;
             }
             if (!any) break;
+            // As on the device: the voice's filter on its frames, the send taken from them, then its ear gains.
             var span = block.AsSpan(0, 2 * n);
             filter.Process(span);
-            for (int k = 0; k < span.Length; k++) bus[2 * f0 + k] += span[k];
+            for (int k = 0; k < n; k++)
+            {
+                bus[2 * (f0 + k)] += span[2 * k] * mix.Left;
+                bus[2 * (f0 + k) + 1] += span[2 * k + 1] * mix.Right;
+                send[f0 + k] += (span[2 * k] + span[2 * k + 1]) * 0.5f * mix.Send;
+            }
         }
         return this;
     }
 
-    /// <summary>The sum so far, without the limiter.</summary>
-    public float[] Raw() => (float[])bus.Clone();
+    /// <summary>The sum so far with the room's reverberation, without the limiter.</summary>
+    public float[] Raw()
+    {
+        var output = (float[])bus.Clone();
+        new RoomReverb(SampleRate).Process(send, output);
+        return output;
+    }
 
     /// <summary>The sum through the bus limiter, as the listener hears it.</summary>
     public float[] Limited()

@@ -6,8 +6,8 @@ namespace NightLatch.Engine.Audio;
 /// Where a sound seems to come from: the rules that turn a source's place relative to the listener into the two
 /// ears' gains and a low-pass cutoff. Behind the listener a sound is softer and duller than in front; a wall or a
 /// closed door between (occlusion 1) muffles and lowers it; distance dulls it as air does; the far ear of a sound at
-/// the side still hears it, <see cref="FarEarFloorDb"/> below the near one. A 2D source (spatial blend 0) gets none
-/// of it and plays centred.
+/// the side still hears it, <see cref="FarEarFloorDb"/> below the near one; and the room answers a placed sound,
+/// more as it goes farther. A 2D source (spatial blend 0) gets none of it and plays centred.
 /// </summary>
 public static class Placement
 {
@@ -54,8 +54,17 @@ public static class Placement
         float cutoff = OpenCutoffHz * MathF.Pow(dull, blend);
         EarGains(side, out float left, out float right);
         float g = gain * Loudness.FromDb(db);
-        return new VoiceMix(g * left, g * right, cutoff);
+        return new VoiceMix(g * left, g * right, cutoff, gain * blend * ReverbSend(distance, occlusion));
     }
+
+    /// <summary>
+    /// A placed sound's share sent to the room's reverberation: more the farther it is (the room's sound takes over
+    /// from the direct one) and behind a wall, where the direct sound is what the wall takes away.
+    /// </summary>
+    public static float ReverbSend(float distance, float occlusion) =>
+        (NearSend + (FarSend - NearSend) * Math.Clamp((distance - 1f) / FarSendMetres, 0f, 1f)) * (1f + 0.5f * Math.Clamp(occlusion, 0f, 1f));
+
+    public const float NearSend = 0.08f, FarSend = 0.35f, FarSendMetres = 12f;
 
     /// <summary>Equal-power ear gains for a pan from −1 (left) to 1 (right), the far ear never under the floor.</summary>
     public static void EarGains(float pan, out float left, out float right)

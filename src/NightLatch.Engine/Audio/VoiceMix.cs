@@ -2,12 +2,11 @@ namespace NightLatch.Engine.Audio;
 
 /// <summary>
 /// What one voice sounds like at the listener: a gain for each ear (a centred sound gets 0.707 of its gain in
-/// each, so its power is the same wherever it stands) and the cutoff of the low-pass it is heard through.
+/// each, so its power is the same wherever it stands), the cutoff of the low-pass it is heard through and the gain
+/// of what it sends to the room's reverberation.
 /// </summary>
-public readonly record struct VoiceMix(float Left, float Right, float CutoffHz)
+public readonly record struct VoiceMix(float Left, float Right, float CutoffHz, float Send = 0f)
 {
-    public static readonly VoiceMix Silent = new(0f, 0f, Placement.OpenCutoffHz);
-
     /// <summary>The two ears' power together, as a gain.</summary>
     public float Gain => MathF.Sqrt(Left * Left + Right * Right);
 

@@ -13,7 +13,7 @@ namespace NightLatch.Engine.Physics;
 /// and static colliders, triggers are tested, then contact and trigger events reach the behaviours of both objects
 /// (a collider's object and, when another, its rigid body's object). A behaviour that has not started yet gets its
 /// enter, exit and contact events in the first step after its start. Queries see colliders where the last step or
-/// <see cref="SyncTransforms"/> left them.
+/// <see cref="SyncTransforms"/> left them. The same scene and the same steps give the same results in any process.
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
@@ -81,6 +81,8 @@ public sealed partial class PhysicsWorld : EngineSystem
             {
                 Gravity = gravity.ToJitter(),
                 BroadPhaseFilter = new SolidPairFilter(),
+                // The regular solver's order differs from process to process: a seeded run would not repeat.
+                SolveMode = Jitter2.SolveMode.Deterministic,
             };
             return jworld;
         }

@@ -8,12 +8,17 @@ namespace NightLatch.Engine.Platform;
 /// <see cref="FlushDelaySeconds"/> through <see cref="Tick"/>, on <see cref="Save"/> and on <see cref="Dispose"/>.
 /// </summary>
 /// <remarks>
-/// The file is only ever replaced whole: the new content goes to <c>&lt;file&gt;.tmp</c> in the same folder, is
-/// flushed to disk, then renamed over the file, so a crash leaves the old file or the new one. A leftover temp file
-/// is deleted on open. A file that cannot be read or understood never stops the game: it is moved aside as
-/// <c>&lt;file&gt;.corrupt-yyyyMMddTHHmmssZ</c> (UTC, never overwriting an earlier one), one line says so on the
-/// log, and the store starts on defaults. A failed save is reported once on the log and retried a second later.
-/// Single-threaded: no timers, no threads.
+/// The file is only ever replaced whole: the new content goes to a temp file of this store's own in the same folder
+/// (<c>&lt;file&gt;.&lt;pid&gt;-&lt;n&gt;.tmp</c>), is flushed to disk, then renamed over the file, so a crash
+/// leaves the old file or the new one and a reader never sees a partial one. One store at a time writes a file: it
+/// holds a lock on <c>&lt;file&gt;.lock</c> (released with the process, so a crash leaves no stale lock), and a
+/// second copy of the game reads the file but saves nothing, saying so once. Leftover temp files are deleted by the
+/// store that holds the lock. Only a regular file is read, moved aside or replaced: anything else at the path (a
+/// device, a pipe, a folder) gets one line and the store runs in memory. A file that cannot be read for want of
+/// permission is left where it is, and the store runs in memory. A file that cannot be understood never stops the
+/// game: it is moved aside as <c>&lt;file&gt;.corrupt-yyyyMMddTHHmmssZ</c> (UTC, never overwriting an earlier one),
+/// one line says so on the log, and the store starts on defaults. A failed save is reported once on the log and
+/// retried a second later. Single-threaded: no timers, no threads.
 /// </remarks>
 public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 {
@@ -25,8 +30,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     private bool dirty;
     private double unsavedSeconds;
     private bool saveFailureReported;
-    // False when a bad file could not be moved aside: writing would destroy it, so this session stays in memory.
+    // False when the file is not ours to write (another copy holds it, it is not a regular file, it cannot be read,
+    // or a bad one could not be moved aside): this session stays in memory.
     private readonly bool canWrite = true;
+    private FileStream? lockStream;
+    private static int tempCounter;
 
     /// <param name="path">The preference file; null for <see cref="DefaultPath()"/>.</param>
     /// <param name="log">Where problems are reported, one line each; standard error by default.</param>
@@ -35,8 +43,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     {
         FilePath = Path.GetFullPath(path ?? DefaultPath());
         this.log = log ?? Console.Error;
-        TempPath = FilePath + ".tmp";
-        DeleteLeftoverTemp();
+        TempPath = FormattableString.Invariant($"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref tempCounter)}.tmp");
         canWrite = Open(utcNow ?? (() => DateTime.UtcNow));
     }
 
@@ -46,7 +53,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     /// <summary>True while a write has not reached the file.</summary>
     public bool IsDirty => dirty;
 
-    private string TempPath { get; }
+    /// <summary>False when this store only reads the file (see the remarks); its changes stay in memory.</summary>
+    public bool CanWrite => canWrite;
+
+    /// <summary>This store's own temp file, renamed over the file by each save.</summary>
+    internal string TempPath { get; }
 
     /// <summary>
     /// <c>$XDG_CONFIG_HOME/nightlatch/prefs.json</c> when that variable holds an absolute path, else
@@ -82,7 +93,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     /// <summary>Writes pending changes to the file now. Failures are logged and retried by the next ticks.</summary>
     public override void Save()
     {
-        if (!dirty || !canWrite)
+        if (!dirty || !canWrite || lockStream == null)
             return;
         unsavedSeconds = 0;
         try
@@ -100,8 +111,13 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Saves pending changes. The store stays usable afterwards.</summary>
-    public void Dispose() => Save();
+    /// <summary>Saves pending changes and gives the file up to other copies. The store stays readable afterwards.</summary>
+    public void Dispose()
+    {
+        Save();
+        lockStream?.Dispose();
+        lockStream = null;
+    }
 
     private protected override void OnWritten(string key)
     {
@@ -123,23 +139,44 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         dirty = true;
     }
 
-    /// <summary>Loads the file if there is one. False when a bad file had to stay where it is.</summary>
+    /// <summary>Takes the file's lock and loads the file if there is one. False when this store must not write it.</summary>
     private bool Open(Func<DateTime> utcNow)
     {
-        if (!File.Exists(FilePath))
-            return true;
+        var kind = PathKinds.Of(FilePath);
+        if (kind is not (PathKind.Missing or PathKind.Regular))
+        {
+            Report($"preferences path '{FilePath}' is not a regular file ({PathKinds.Describe(kind)}); "
+                   + "left it alone, and settings will not be saved this session");
+            return false;
+        }
+        bool locked = TryLock();
+        if (!locked)
+            Report($"preferences file '{FilePath}' is in use by another copy of the game; this one reads it, and its settings will not be saved");
+        else
+            DeleteLeftoverTemps();
+        if (kind == PathKind.Missing)
+            return locked;
+
         string problem;
         try
         {
             var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
             format = PreferenceFileFormat.Parse(File.ReadAllBytes(FilePath), loaded);
             Load(loaded);
-            return true;
+            return locked;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (UnauthorizedAccessException e)
+        {
+            Report($"cannot read the preferences file '{FilePath}' ({e.Message}); left it where it is, started on defaults, "
+                   + "and settings will not be saved this session");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
         {
             problem = e.Message;
         }
+        if (!locked)
+            return false; // the copy that holds the file decides what happens to it
 
         string stamp = utcNow().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         try
@@ -152,6 +189,23 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         {
             Report($"preferences file '{FilePath}' is unreadable ({problem}) and could not be moved aside ({e.Message}); "
                    + "started on defaults, and settings will not be saved this session");
+            return false;
+        }
+    }
+
+    /// <summary>Takes the lock beside the file; false when another store (in this process or another) holds it.</summary>
+    private bool TryLock()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            // FileShare.None is an exclusive advisory lock on Unix, dropped by the system when the process ends.
+            lockStream = new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lockStream = null;
             return false;
         }
     }
@@ -176,11 +230,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         File.Move(TempPath, FilePath, overwrite: true);
     }
 
-    private void DeleteLeftoverTemp()
+    private void DeleteLeftoverTemps()
     {
-        // A temp file is only ever complete once renamed: one still here is from a save that did not finish.
-        if (File.Exists(TempPath))
-            TryDelete(TempPath);
+        // Only the store holding the lock writes: a temp file still here is from a save that never finished.
+        string folder = Path.GetDirectoryName(FilePath)!, name = Path.GetFileName(FilePath);
+        if (!Directory.Exists(folder))
+            return;
+        foreach (var temp in Directory.EnumerateFiles(folder, name + ".*tmp"))
+            if (temp == FilePath + ".tmp" || temp.EndsWith(".tmp", StringComparison.Ordinal))
+                TryDelete(temp);
     }
 
     private static void TryDelete(string path)

@@ -22,7 +22,7 @@ public sealed class Material
     /// <summary>Texture repeats per unit of the mesh's texture coordinates.</summary>
     public System.Numerics.Vector2 Tiling { get; set; } = System.Numerics.Vector2.One;
 
-    /// <summary>Light the surface gives off itself, added after lighting (lamps, screens, the portal).</summary>
+    /// <summary>Light the surface gives off itself, added after lighting (lamps, screens).</summary>
     public Color Emission { get; set; } = Color.Black;
 
     /// <summary>Drawn at full colour without lights or fog (sky, glowing signs).</summary>

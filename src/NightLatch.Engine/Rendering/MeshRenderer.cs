@@ -11,7 +11,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Never moves after the scene is built (walls, floors, furniture); the renderer may batch it.</summary>
     public bool Static { get; set; }
 
-    /// <summary>Takes part in the flashlight's and lamps' lighting (false for the sky and HUD-like props).</summary>
+    /// <summary>Takes part in the scene's lighting (false for the sky and HUD-like props).</summary>
     public bool ReceivesLight { get; set; } = true;
 
     /// <summary>

@@ -26,7 +26,7 @@ public sealed class ScreenInfo
     public bool CursorVisible { get; set; } = true;
 
     /// <summary>
-    /// While the cursor is visible, the game draws a pointer of its own (the laptop's arrow): the host hides the OS
+    /// While the cursor is visible, the game draws a pointer of its own: the host hides the OS
     /// cursor over the window without holding it.
     /// </summary>
     public bool CursorDrawnByGame { get; set; }

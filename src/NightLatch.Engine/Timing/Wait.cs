@@ -22,9 +22,6 @@ public abstract class Wait
     /// <summary>Waits until the operation completes.</summary>
     public static Wait For(IOperation op) => new UntilWait(() => op.IsDone);
 
-    /// <summary>Waits until the physics step after this frame.</summary>
-    public static Wait FixedStep() => new UntilWait(() => true);
-
     private sealed class ScaledWait(float seconds) : Wait
     {
         private double until;

@@ -17,7 +17,10 @@ public static class Bindings
     public static readonly InputAction MoveBack = Bind(nameof(MoveBack), "walk back", Key.S, Key.Down);
     public static readonly InputAction MoveLeft = Bind(nameof(MoveLeft), "walk left", Key.A, Key.Left);
     public static readonly InputAction MoveRight = Bind(nameof(MoveRight), "walk right", Key.D, Key.Right);
-    public static readonly InputAction Hand = Bind(nameof(Hand), "the hand action on what the hand icon shows", Key.E, Key.MouseLeft);
+    public static readonly InputAction Hand = Bind(nameof(Hand), "the hand action on what the hand icon shows", Key.E);
+    public static readonly InputAction Fire = Bind(nameof(Fire), "fire the gun that is out, on the press or the click as the shooting setting says; with no gun out, the hand action", Key.MouseLeft, Key.LeftControl);
+    public static readonly InputAction Aim = Bind(nameof(Aim), "aim the shotgun, or stop aiming", Key.MouseRight, Key.Z);
+    public static readonly InputAction Reload = Bind(nameof(Reload), "load a shell into the empty shotgun", Key.R);
     public static readonly InputAction Drop = Bind(nameof(Drop), "drop the carried item (hold half a second)", Key.G);
     public static readonly InputAction Gun = Bind(nameof(Gun), "take the gun out or put it away, once a gun has been picked up", Key.Q);
     public static readonly InputAction Sprint = Bind(nameof(Sprint), "sprint, when the sprint button is charged", Key.LeftShift, Key.RightShift);

@@ -34,6 +34,9 @@ public partial class Buttons : Behaviour
     /// <summary>The desktop's mouse look and movement keys: the cursor is released while paused.</summary>
     public DesktopControls? desktop;
 
+    /// <summary>The run's controller, whose laptop screen counts when <see cref="screen"/> is not set.</summary>
+    public Core.GameController? gameController;
+
     private int startWidth, startHeight;
     private float startScale = 1f;
     private bool isPause, isMusic, isSound, isVibration;
@@ -69,6 +72,8 @@ public partial class Buttons : Behaviour
 
         if (Prefs.GetInt(PrefKeys.FPS) == 1) StartRoutine(FPS());
         else if (fps != null) Destroy(fps.Owner);
+
+        screen ??= gameController?.screen;
 
         startWidth = World.Screen.Width;
         startHeight = World.Screen.Height;

@@ -21,7 +21,10 @@ public sealed class ButtonsScene
     /// <summary>The run's controller: its sprint and ghost buttons get their listeners, outlines, icons and keys.</summary>
     public GameController? GameController { get; init; }
 
-    /// <summary>The laptop's screen; while it shows, focus changes and the pause key are ignored.</summary>
+    /// <summary>
+    /// The laptop's screen; while it shows, focus changes and the pause key are ignored. Without one, the
+    /// controller's screen counts, which the laptop's setup may wire after the HUD.
+    /// </summary>
     public SceneObject? LaptopScreen { get; init; }
 
     /// <summary>The crosshair, hidden while paused.</summary>
@@ -47,6 +50,12 @@ public static class ButtonsSetup
     /// <summary>The look sensitivity until the player moves the slider; the slider's range is 0.03 to 0.5.</summary>
     public const float DefaultSensitivity = 0.15f, MinSensitivity = 0.03f, MaxSensitivity = 0.5f;
 
+    /// <summary>The pause panel's size in canvas units: under 1000 tall, so resting 1000 units up it is out of sight.</summary>
+    public static readonly Vector2 PanelSize = new(1400f, 900f);
+
+    /// <summary>The start-up cover's canvas lies over every other.</summary>
+    public const int CoverSortOrder = 1000;
+
     private static readonly Color PanelBack = new(0.06f, 0.06f, 0.08f, 0.94f);
     private static readonly Color ControlBack = new(0.2f, 0.2f, 0.24f, 1f);
 
@@ -61,13 +70,14 @@ public static class ButtonsSetup
         b.cameraRotation = scene.Look;
         b.desktop = scene.Desktop;
         b.screen = scene.LaptopScreen;
+        b.gameController = scene.GameController;
         b.centerPoint = scene.CenterPoint;
         b.goToCar = scene.GoToCar;
 
         var top = new Vector2(0.5f, 1f);
         b.timer = UiBuilder.Text(canvas, "timer", new Vector2(0f, -48f), new Vector2(420f, 60f), "00:00:000", 42f,
             TextAnchor.MiddleCenter, Color.White.WithAlpha(0.85f), top);
-        b.fps = UiBuilder.Text(canvas, "fps", new Vector2(130f, -48f), new Vector2(220f, 50f), "", 32f,
+        b.fps = UiBuilder.Text(canvas, "fps", new Vector2(270f, -48f), new Vector2(220f, 50f), "", 32f,
             TextAnchor.MiddleLeft, new Color(0.6f, 1f, 0.6f, 0.9f), new Vector2(0f, 1f));
 
         b.pause = UiBuilder.Image(canvas, "Pause", new Vector2(-90f, -90f), new Vector2(110f), b.sprites[0],
@@ -78,8 +88,8 @@ public static class ButtonsSetup
         BuildPanel(b, canvas, ru, scene.Controls);
         AttachAbilities(b, scene.GameController, canvas);
 
-        // The cover goes last so it lies over everything on the canvas until the start-up lifts it.
-        var cover = UiBuilder.Stretched(canvas, "bg").Owner.AddComponent<Image>();
+        // The cover is a canvas of its own, drawn over the HUD and whatever other setups add to it later.
+        var cover = UiBuilder.Canvas(world, "bg", CoverSortOrder).Owner.AddComponent<Image>();
         cover.Color = Color.Black;
         b.bg = cover;
         return b;
@@ -93,12 +103,12 @@ public static class ButtonsSetup
         veil.Owner.SetActive(false);
         b.veil = veil.Owner;
 
-        var panel = UiBuilder.Image(canvas, "PanelSettings", Vector2.Zero, new Vector2(1400f, 940f), UiSprites.RoundedPanel, PanelBack);
+        var panel = UiBuilder.Image(canvas, "PanelSettings", Vector2.Zero, PanelSize, UiSprites.RoundedPanel, PanelBack);
         panel.RectTransform.LocalPosition = new Vector3(0f, HudRules.PanelHiddenOffset, 0f);
         b.panelSettings = panel.RectTransform;
         var p = panel.Owner;
 
-        UiBuilder.Text(p, "Title", new Vector2(0f, 410f), new Vector2(1200f, 70f), ru ? "Настройки" : "Settings", 52f);
+        UiBuilder.Text(p, "Title", new Vector2(0f, 395f), new Vector2(1200f, 70f), ru ? "Настройки" : "Settings", 52f);
 
         // Left column: the settings.
         const float left = -420f, right = 250f;
@@ -129,9 +139,11 @@ public static class ButtonsSetup
         // Right column: the controls.
         UiBuilder.Text(p, "ControlsTitle", new Vector2(right, 320f), new Vector2(800f, 50f), ru ? "Управление" : "Controls", 34f,
             TextAnchor.MiddleLeft);
-        var list = UiBuilder.Text(p, "ControlsList", new Vector2(right, -70f), new Vector2(800f, 720f),
-            ControlsText(controls), 21f, TextAnchor.UpperLeft, Color.White.WithAlpha(0.85f));
+        var list = UiBuilder.Text(p, "ControlsList", new Vector2(right, -65f), new Vector2(800f, 710f),
+            ControlsText(controls), 24f, TextAnchor.UpperLeft, Color.White.WithAlpha(0.85f));
         list.LineSpacing = 1.05f;
+        // The list keeps inside the panel, whatever the table holds and however the font measures.
+        while (list.FontSize > 14f && list.PreferredHeight > list.RectTransform.Size.Y) list.FontSize -= 1f;
 
         var frame = UiBuilder.Image(p, "Focus", Vector2.Zero, new Vector2(100f), UiSprites.RoundedFrame, new Color(1f, 0.85f, 0.45f, 0.95f));
         frame.RaycastTarget = false;
@@ -164,7 +176,6 @@ public static class ButtonsSetup
     private static void AttachAbilities(Buttons b, GameController? gc, SceneObject canvas)
     {
         if (gc == null) return;
-        if (gc.run == null) AbilityButtons.Build(canvas, gc);
         b.run = gc.RunButton?.Owner;
         b.ghost = gc.GhostButton?.Owner;
     }

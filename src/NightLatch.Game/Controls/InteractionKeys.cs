@@ -15,11 +15,15 @@ public sealed class InteractionKeys : Behaviour
     public InventoryButton? dropButton;
     public Button? gunButton;
 
+    /// <summary>The fire button, shown while a gun is out.</summary>
+    public SceneObject? fireButton;
+
     private bool dropHeldByKey;
 
     protected override void Update()
     {
-        bool hand = Bindings.Hand.WasPressed(Input);
+        // The fire binding (the left mouse button) fires while a gun is out and is the hand action otherwise.
+        bool hand = Bindings.Hand.WasPressed(Input) || (!GunOut && Bindings.Fire.WasPressed(Input));
         // The hand button can only be tapped while its icon shows something usable.
         if (hand && gameController?.hand is { Enabled: true }) handButton?.Click();
 
@@ -36,6 +40,8 @@ public sealed class InteractionKeys : Behaviour
 
         if (Bindings.Gun.WasPressed(Input)) gunButton?.Click();
     }
+
+    private bool GunOut => fireButton is { IsAlive: true, ActiveInHierarchy: true };
 
     private bool DropUsable =>
         dropButton is { IsAlive: true, IsActiveAndEnabled: true } b && b.GetComponent<Image>() is { Enabled: true };

@@ -29,7 +29,7 @@ public class Joystick : Behaviour
     private Vector2 joystickPos;
     private float distance;
     private float rect = 70f;
-    private int stepNumber;
+    private int stepNumber = -1;
 
     /// <summary>The movement stick is held.</summary>
     public static bool isClick;
@@ -105,9 +105,7 @@ public class Joystick : Behaviour
             cam.LocalPosition = JoystickMath.Bob(cam.LocalPosition, v, dt, ref isCame, out bool stepped);
             if (stepped && step.Length > 0)
             {
-                walk?.PlayOneShot(step[stepNumber]);
-                stepNumber++;
-                if (stepNumber >= step.Length) stepNumber = 0;
+                if (walk != null) SoundVariation.PlayVaried(walk, step, Random, ref stepNumber);
             }
         }
 

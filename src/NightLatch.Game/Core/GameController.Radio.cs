@@ -45,6 +45,16 @@ public partial class GameController
     public void SmashRadio(SceneObject target)
     {
         OwnAudio?.PlayOneShot(hitAudio);
+        BreakRadio(target, radioDestroy);
+        Vibrate();
+    }
+
+    /// <summary>
+    /// The radio broken, by a blow or a shot: out of the hand's reach, its broken front shown, the song stopped and
+    /// <paramref name="breaking"/> played from the case.
+    /// </summary>
+    public void BreakRadio(SceneObject target, AudioClip? breaking)
+    {
         isRadioDestroy = true;
         target.Layer = Layers.Default;
         if (target.ChildCount > 1)
@@ -63,11 +73,10 @@ public partial class GameController
         }
         if (voice is { IsAlive: true })
         {
-            voice.Clip = radioDestroy;
+            voice.Clip = breaking;
             voice.Volume = 1f;
             voice.Loop = false;
             voice.Play();
         }
-        Vibrate();
     }
 }

@@ -12,8 +12,13 @@ namespace NightLatch.Game.Laptop;
 /// </summary>
 public sealed class LaptopControls : Behaviour
 {
+    /// <summary>The object the core's set-up puts the desktop controls on.</summary>
+    public const string DesktopControlsName = "DesktopControls";
+
     public NotebookController? notebook;
     public Calculator? calculator;
+
+    /// <summary>The desktop's mouse and movement keys; unless set, those on <see cref="DesktopControlsName"/> at the first opening.</summary>
     public DesktopControls? desktop;
 
     /// <summary>The game's controls that rest while the laptop is open (walking, looking, the hand key).</summary>
@@ -28,6 +33,12 @@ public sealed class LaptopControls : Behaviour
 
     protected override void OnEnable()
     {
+        // A scene still being built cannot be searched by name, so the lookup waits for the first opening.
+        if (desktop == null && World.FindAny(DesktopControlsName)?.GetComponent<DesktopControls>() is { } found)
+        {
+            desktop = found;
+            suspended.Add(found);
+        }
         foreach (var b in suspended)
             if (b is { IsAlive: true, Enabled: true })
             {

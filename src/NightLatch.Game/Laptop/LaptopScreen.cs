@@ -16,8 +16,8 @@ public static class LaptopScreen
 {
     public const string Name = "LaptopScreen";
 
-    /// <summary>Above the HUD, below the defeat screen.</summary>
-    public const int SortOrder = 50;
+    /// <summary>Above the HUD, below the results and the defeat screen.</summary>
+    public const int SortOrder = 40;
 
     public static readonly Color TerminalColor = new(0.78f, 0.9f, 0.8f);
 

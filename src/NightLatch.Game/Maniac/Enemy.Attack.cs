@@ -8,7 +8,6 @@ using NightLatch.Engine.Timing;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Core;
 using NightLatch.Game.Menu;
-using NightLatch.Game.Scenes;
 
 namespace NightLatch.Game.Maniac;
 
@@ -139,8 +138,8 @@ public partial class Enemy
 
     internal static void GoHome(World world)
     {
-        world.Prefs.SetInt(PrefKeys.Scene, GameScenes.Menu);
+        world.Prefs.SetInt(PrefKeys.Scene, SceneIndex.Menu);
         // Until the loading scene is registered, open the menu directly.
-        world.LoadScene(world.SceneRegistry.Contains(GameScenes.Loading) ? GameScenes.Loading : GameScenes.Menu);
+        world.LoadScene(world.SceneRegistry.Contains(SceneIndex.Loading) ? SceneIndex.Loading : SceneIndex.Menu);
     }
 }

@@ -93,16 +93,14 @@ public partial class Enemy : Behaviour
         isSitInPlace = true;
     }
 
-    /// <summary>Footsteps in order, paced by the current animation speed.</summary>
+    /// <summary>Footsteps paced by the current animation speed, each a varied step never the same twice running.</summary>
     private IEnumerator WalkAudio()
     {
-        int index = 0;
+        int last = -1;
         while (true)
         {
             yield return Wait.Seconds(ManiacRules.StepInterval(AnimationSpeed));
-            if (steps.Count == 0) continue;
-            PlayOneShot(steps[index]);
-            index = (index + 1) % steps.Count;
+            if (voice is { IsAlive: true }) SoundVariation.PlayVaried(voice, steps, Random, ref last);
         }
     }
 

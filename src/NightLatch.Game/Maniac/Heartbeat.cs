@@ -4,6 +4,7 @@ using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.Timing;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Content.Sounds;
 
 namespace NightLatch.Game.Maniac;
 
@@ -17,6 +18,9 @@ public class Heartbeat : Behaviour
     public RectTransform? heart;
 
     private AudioSource? _audio;
+
+    /// <summary>The beat's clips from calm to fright: the quicker the heart, the closer lub and dub.</summary>
+    public AudioClip[] beats = Array.Empty<AudioClip>();
 
     /// <summary>Seconds between beats.</summary>
     public float waitingTime;
@@ -32,6 +36,9 @@ public class Heartbeat : Behaviour
         _audio = GetComponent<AudioSource>();
         StartRoutine(Beat());
     }
+
+    /// <summary>0 at the calm interval to 1 at the frightened one: the beat's level and clip follow it.</summary>
+    public float Fear => Math.Clamp((calmingDown - waitingTime) / (calmingDown - increase), 0f, 1f);
 
     /// <summary>Speeds the heartbeat up once per fright; a calm-down in progress is left running.</summary>
     public void OnEnemySee()
@@ -67,6 +74,9 @@ public class Heartbeat : Behaviour
             yield return Wait.Seconds(waitingTime);
             if (_audio is { IsAlive: true })
             {
+                float fear = Fear;
+                if (beats.Length > 0) _audio.Clip = beats[(int)MathF.Round(fear * (beats.Length - 1))];
+                _audio.Volume = Loudness.FromDb(SoundLevels.HeartbeatCalmDb * (1f - fear));
                 _audio.Pitch = Random.Range(0.9f, 1.1f);
                 _audio.Play();
             }

@@ -80,7 +80,7 @@ public static class ManiacSetup
         enemy.carArea = scene.Hideouts.ToList();
         enemy.bigDoor_Open = scene.BigDoorOpen;
         enemy.bigDoor_Open_invert = scene.BigDoorOpenInvert;
-        enemy.steps = [SoundBank.ManiacStep1(), SoundBank.ManiacStep2()];
+        enemy.steps = [.. SoundBank.ManiacSteps()];
         enemy.end = SoundBank.DefeatSting();
         enemy.laughter = SoundBank.Laugh();
         enemy.laughter_2 = SoundBank.LaughDefeat();
@@ -96,7 +96,9 @@ public static class ManiacSetup
         var source = o.GetComponent<AudioSource>() ?? o.AddComponent<AudioSource>();
         source.Clip = SoundBank.Heartbeat();
         source.SpatialBlend = 0f;
+        source.Duckable = true;
         var beat = o.AddComponent<Heartbeat>();
+        beat.beats = SoundBank.Heartbeats();
         if (hud != null)
         {
             RectTransform.Of(hud); // a canvas lays its elements out only from its own rectangle

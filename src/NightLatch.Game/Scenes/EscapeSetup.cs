@@ -2,6 +2,7 @@ using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
+using NightLatch.Game.Online;
 
 namespace NightLatch.Game.Scenes;
 
@@ -23,7 +24,7 @@ public static class EscapeSetup
         {
             Core = gc,
             Generator = house["Generator"],
-            Canister = house.Items.Count > 3 ? house.Items[3] : null,
+            Canister = house.Items.Count > (int)Item.Gasoline ? house.Items[(int)Item.Gasoline] : null,
             Radio = house["Radio"],
             RadioSpeaker = house["RadioSpeaker"],
         });
@@ -46,6 +47,8 @@ public static class EscapeSetup
             Run = Hud("Run"),
             Ghost = Hud("Ghost"),
         });
+        // The HUD controller's pause takes the hide button away with the other controls.
+        if (hud.GetComponent<Buttons>() is { } pauseHud) pauseHud.goToCar = hide;
         var keys = gc.Owner.GetComponent<EscapeKeys>() ?? gc.Owner.AddComponent<EscapeKeys>();
         keys.hideButton = hide;
         keys.climbButton = climb;
@@ -56,5 +59,6 @@ public static class EscapeSetup
             Timer = hud.FindDescendant("timer")?.GetComponent<TextElement>(),
             BoxButton = house["MeeseeksBoxButton"],
         });
+        if (world.GetService<Dev.DevSwitches>()?.EscapeStage is { } stage) Dev.EscapeStage.Attach(gc, house, stage);
     }
 }

@@ -1,5 +1,6 @@
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Scenes.Dev;
 using NightLatch.Game.Scenes.HouseBuild;
 
 namespace NightLatch.Game.Scenes;
@@ -15,10 +16,12 @@ public static class HouseScene
     {
         // A run started straight into the house (the command line, a test) gets the start values the menu writes.
         Menu.PrefKeys.WriteStartValues(world.Prefs);
+        Menu.FirstStartLanguage.Apply(world);
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
         var house = world.GetService<House>()!;
-        HouseSetup.Attach(world, house);
+        HouseSetup.Attach(house, world.GetService<DevSwitches>());
         EscapeSetup.Attach(world, house);
+        HouseSetup.AttachLaptop(house, world.GetService<DevSwitches>());
         yield return 1f;
     }
 

@@ -1,26 +1,139 @@
+using NightLatch.Engine.Animation;
+using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Content.Sounds;
+using NightLatch.Game.Controls;
+using NightLatch.Game.Core;
+using NightLatch.Game.Laptop;
+using NightLatch.Game.Maniac;
+using NightLatch.Game.Scenery;
+using NightLatch.Game.Scenes.Dev;
 
 namespace NightLatch.Game.Scenes;
 
 /// <summary>
-/// Attaches the game's behaviours to the built house and wires their scene references. Each feature wires its own
-/// behaviours in its own partial file.
+/// Attaches the game's behaviours to the built house: it fills each feature's scene record from the house's objects
+/// and hands it to that feature's setup, in the order their behaviours must run.
 /// </summary>
-public static partial class HouseSetup
+public static class HouseSetup
 {
-    public static void Attach(World world, House house)
+    public static void Attach(House house, DevSwitches? dev = null)
     {
-        AttachCore(world, house);
-        AttachInteractions(world, house);
-        AttachManiac(world, house);
+        var gc = CoreSetup.Attach(new CoreScene
+        {
+            Controller = house["GameController"],
+            Player = house["Player"],
+            Camera = house["Camera"],
+            Hand = house["Null"],
+            Lantern = house["lantern"],
+            Gun = house["gun"],
+            PistolHeld = house["PistolHeld"],
+            Interactive = house["Interactive"],
+            Canvas = house["Canvas"],
+            Items = house.Items,
+            SpawnPoints = house.SpawnPoints,
+            PortalAnchors = house.PortalAnchors,
+            ShotgunPickup = house["Shotgun"],
+            PistolPickup = house["Pistol"],
+            Street = house["setActiveObjects"],
+            Generator = house["Generator"],
+            Radio = house["Radio"],
+            Notebook = house["notebook"],
+            CircleTable = house["circleTable"],
+            GeneratorPanel = house["GeneratorPanel"],
+            BluePortal = house["BluePortal"],
+            Sky = house.Sky,
+        });
+        var player = house["Player"].GetComponent<Player>()!;
+        HudSetup.Attach(house["Canvas"], gc, player, house["PaperText"]);
+        var canvas = house["Canvas"];
+        ButtonsSetup.Attach(new ButtonsScene
+        {
+            Canvas = canvas,
+            Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
+            Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),
+            Desktop = gc.Owner.GetComponentInChildren<DesktopControls>(),
+            GameController = gc,
+            CenterPoint = player.aimDot?.GetComponent<Engine.UI.Image>(),
+        });
+        AmbienceSetup.Attach(house["GameController"]);
+        DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
+        ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
+        KeypadSetup.Attach(gc, new KeypadScene
+        {
+            Keys = house["buttons"],
+            Display = house["LockText"],
+            Door = house["KeypadDoor"],
+            KeyMaterials = house.KeyMaterials,
+        });
+        FixtureSetup.Attach(gc, new FixtureScene
+        {
+            Safe = house["Safe"],
+            SafeDial = house["lock"],
+            SafeDoor = house["SafeDoor"],
+            SafeDoorOpenYaw = House.SafeDoorOpenYaw,
+            Sink = house["Sink"],
+            SinkLeak = house["SinkLeak"],
+            Spray = house["Spray"],
+            WallLamp = house["Lamp_wall"],
+            Frame = house["Rahmen"],
+            PadlockHalves = house.PadlockHalves,
+            Passages = [house["Passage"], house["Passage_2"]],
+        });
+        AttachManiac(house, gc, dev);
     }
 
-    /// <summary>The game controller's references, the player, the movement stick and the look.</summary>
-    static partial void AttachCore(World world, House house);
+    /// <summary>
+    /// The laptop's screen, shown by the controller when the player uses "Notebook" with power; while it is open the
+    /// desktop controls and the controller's keys rest and the HUD "Canvas" lies under it. Last of the set-ups, so
+    /// the keys every feature put on the controller are there to rest.
+    /// </summary>
+    public static NotebookController AttachLaptop(House house, DevSwitches? dev = null)
+    {
+        var gc = house["GameController"].GetComponent<GameController>()!;
+        if (dev?.LaptopStage == true) gc.Owner.AddComponent<LaptopHouseStage>().house = house;
+        return LaptopSetup.Attach(new LaptopScene
+        {
+            World = house["GameController"].World,
+            GameController = gc,
+            GameControls = [.. gc.Owner.GetComponents<Behaviour>().Where(b => b is InteractionKeys or EscapeKeys)],
+            Hud = house["Canvas"],
+        });
+    }
 
-    /// <summary>Targeting, the hand action, inventory, doors, chest, padlock, keypad, safe.</summary>
-    static partial void AttachInteractions(World world, House house);
+    /// <summary>
+    /// The maniac on "Enemy" with his body, agent, state machine and voice, the big doors he opens, the heartbeat
+    /// on "Heartbeat" with its icon on the HUD "Canvas", the noisy loose props and the defeat screen.
+    /// </summary>
+    private static void AttachManiac(House house, GameController gc, DevSwitches? dev)
+    {
+        var enemyObject = house["Enemy"];
+        // The run's tear-down removes "House"; the maniac must outlive it to show the defeat screen.
+        if (enemyObject.Parent != null) enemyObject.SetParent(null);
 
-    /// <summary>The maniac, big doors, the heartbeat, falling props and the defeat screen.</summary>
-    static partial void AttachManiac(World world, House house);
+        var (open, openInvert) = BigDoorClips.Ensure(house.BigDoors, House.BigDoorSwing);
+        var hideouts = house.HidingPlaces.Select(h => h.AddComponent<CarArea>()).ToList();
+        var enemy = ManiacSetup.Attach(new ManiacScene
+        {
+            Enemy = enemyObject,
+            Player = house["Player"],
+            Hud = house["Canvas"],
+            Heartbeat = house["Heartbeat"],
+            PatrolPoints = house.PatrolPoints,
+            BigDoors = house.BigDoors,
+            CarPlaces = house.CarNulls,
+            Hideouts = hideouts,
+            BigDoorOpen = open,
+            BigDoorOpenInvert = openInvert,
+            Props = house.LooseProps.Select(p => (p, house.PadlockHalves.Contains(p) ? SoundBank.PadlockHalvesFall() : (AudioClip?)null)).ToList(),
+        });
+        gc.enemy = enemy;
+        // The player's own big-door operation swings the same leaves with the same clips.
+        var leaf = house.BigDoors.FirstOrDefault(d => d.ChildCount > 0)?.GetChild(0).GetComponent<AnimationPlayer>();
+        gc.bigDoor_Open = open;
+        gc.bigDoor_Open_invert = openInvert;
+        gc.bigDoor_Close = leaf?.GetClip(BigDoorClips.Close);
+        gc.bigDoor_Close_invert = leaf?.GetClip(BigDoorClips.CloseInvert);
+        if (dev?.ManiacStage is { } stage) ManiacStage.Attach(enemy, stage);
+    }
 }

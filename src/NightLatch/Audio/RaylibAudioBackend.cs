@@ -9,8 +9,9 @@ namespace NightLatch.Audio;
 /// Plays the world's audio sources on the sound device. The engine's sources are the truth (what plays, where it
 /// is, when it ends); each frame this mirrors every voice onto a device voice: one-shots and plain clips on sound
 /// aliases, looping main clips on music streams (gapless). The engine's mix of each voice (two ear gains and a
-/// low-pass cutoff) and its pitch are mirrored every frame; a voice the engine has ended is stopped. The device's
-/// whole output passes the engine's soft limiter, so overlapping sounds never clip.
+/// low-pass cutoff, its send to the room's reverberation) and its pitch are mirrored every frame; a voice the engine
+/// has ended is stopped. The device's whole output gets the reverberation back and passes the engine's soft
+/// limiter, so overlapping sounds never clip.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IDisposable
 {
@@ -36,7 +37,8 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
     private readonly List<long> stale = new();
     private readonly Dictionary<IntPtr, VoiceProcessor> aliasProcessors = new();
     private readonly SoftLimiter limiter = new(DeviceRate);
-    private VoiceProcessor.Callback? limiterCallback;
+    private readonly ReverbBus reverb = new(DeviceRate);
+    private VoiceProcessor.Callback? mixCallback;
     private RaylibClipBank? bank;
     private long frame;
 
@@ -64,8 +66,8 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
             return false;
         }
         bank = new RaylibClipBank();
-        limiterCallback = LimitMix;
-        Raylib.AttachAudioMixedProcessor((delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(limiterCallback));
+        mixCallback = FinishMix;
+        Raylib.AttachAudioMixedProcessor((delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(mixCallback));
         error = null;
         return true;
     }
@@ -110,7 +112,11 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
         dv.Frame = frame;
         var mix = audio.Mix(source, voice);
         DeviceMix.ToVolumeAndPan(mix.Left, mix.Right, out float volume, out float devicePan);
-        if (dv.Processor != null) dv.Processor.Filter.CutoffHz = mix.CutoffHz;
+        if (dv.Processor != null)
+        {
+            dv.Processor.Filter.CutoffHz = mix.CutoffHz;
+            dv.Processor.Send = mix.Send;
+        }
         bool held = audio.IsHeld(source, voice) || source.Pitch < 0.01f;
         float pitch = MathF.Max(source.Pitch * voice.PitchScale, 0.01f);
         // Gain, pan, filter and pitch go on before the first sample sounds, so a far 3D source never blips at full volume.
@@ -154,7 +160,7 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
         {
             dv.IsStream = true;
             dv.Music.Looping = true;
-            dv.Processor = new VoiceProcessor(DeviceRate);
+            dv.Processor = new VoiceProcessor(DeviceRate, reverb);
             Raylib.AttachAudioStreamProcessor(dv.Music.Stream, dv.Processor.Pointer);
             return dv;
         }
@@ -162,15 +168,25 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
         // A rented alias keeps its processor across uses; it starts each sound afresh.
         if (!aliasProcessors.TryGetValue(dv.Sound.Stream.Buffer, out dv.Processor))
         {
-            dv.Processor = new VoiceProcessor(DeviceRate);
+            dv.Processor = new VoiceProcessor(DeviceRate, reverb);
             aliasProcessors[dv.Sound.Stream.Buffer] = dv.Processor;
             Raylib.AttachAudioStreamProcessor(dv.Sound.Stream, dv.Processor.Pointer);
         }
-        else dv.Processor.Filter.Reset();
+        else
+        {
+            dv.Processor.Filter.Reset();
+            dv.Processor.Send = 0f;
+        }
         return dv;
     }
 
-    private void LimitMix(void* data, uint frames) => limiter.Process(new Span<float>(data, (int)frames * 2), 2);
+    // Runs on the device's thread after every voice of the block is mixed in: the room's answer, then the limiter.
+    private void FinishMix(void* data, uint frames)
+    {
+        var mixed = new Span<float>(data, (int)frames * 2);
+        reverb.Return(mixed);
+        limiter.Process(mixed, 2);
+    }
 
     private static void Begin(DeviceVoice dv, AudioVoice voice)
     {
@@ -216,8 +232,8 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
         voices.Clear();
         bank.DetachProcessors(aliasProcessors);
         aliasProcessors.Clear();
-        if (limiterCallback != null)
-            Raylib.DetachAudioMixedProcessor((delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(limiterCallback));
+        if (mixCallback != null)
+            Raylib.DetachAudioMixedProcessor((delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(mixCallback));
         bank.Dispose();
         bank = null;
         Raylib.CloseAudioDevice();

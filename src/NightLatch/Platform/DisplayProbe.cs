@@ -8,10 +8,14 @@ namespace NightLatch.Platform;
 /// </summary>
 internal static class DisplayProbe
 {
+    /// <summary>The size of the X screen in pixels, read by the last successful probe; null where unknown.</summary>
+    public static (int width, int height)? ScreenSize { get; private set; }
+
     /// <summary>True when a window can be opened; otherwise false with a reason for the player.</summary>
     public static bool TryProbe(out string? problem)
     {
         problem = null;
+        ScreenSize = null;
         if (!OperatingSystem.IsLinux()) return true;
 
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -38,9 +42,28 @@ internal static class DisplayProbe
             problem = $"cannot open the display '{display}'";
             return false;
         }
+        ScreenSize = ReadScreenSize(lib, handle);
         close(handle);
         return true;
     }
+
+    private static (int, int)? ReadScreenSize(IntPtr lib, IntPtr display)
+    {
+        if (!NativeLibrary.TryGetExport(lib, "XDefaultScreen", out var defaultScreen) ||
+            !NativeLibrary.TryGetExport(lib, "XDisplayWidth", out var width) ||
+            !NativeLibrary.TryGetExport(lib, "XDisplayHeight", out var height))
+            return null;
+        int screen = Marshal.GetDelegateForFunctionPointer<XDefaultScreen>(defaultScreen)(display);
+        int w = Marshal.GetDelegateForFunctionPointer<XDisplaySide>(width)(display, screen);
+        int h = Marshal.GetDelegateForFunctionPointer<XDisplaySide>(height)(display, screen);
+        return w > 0 && h > 0 ? (w, h) : null;
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int XDefaultScreen(IntPtr display);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int XDisplaySide(IntPtr display, int screen);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate IntPtr XOpenDisplay(IntPtr name);

@@ -87,4 +87,18 @@ public class CommandLineTests
     [InlineData("auto", 0)]
     public void RenderScaleIsAPercentageOrAuto(string value, int percent) =>
         Assert.Equal(percent, CommandLine.Parse(["--render-scale", value], out _)!.RenderScalePercent);
+
+    [Theory]
+    [InlineData(16384, 16384, 1920, 1080, 1920, 1080, true)]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720, false)]
+    [InlineData(1920, 1080, 1920, 1080, 1920, 1080, false)]
+    [InlineData(1921, 900, 1920, 1080, 1920, 900, true)]
+    [InlineData(800, 600, 100, 100, 160, 160, true)] // never below the smallest window
+    public void TheWindowIsCutToTheScreen(int w, int h, int sw, int sh, int ew, int eh, bool cut)
+    {
+        Assert.Equal((ew, eh), CommandLine.FitToScreen(w, h, (sw, sh), out bool wasCut));
+        Assert.Equal(cut, wasCut);
+        Assert.Equal((w, h), CommandLine.FitToScreen(w, h, null, out wasCut)); // screen unknown: as asked
+        Assert.False(wasCut);
+    }
 }

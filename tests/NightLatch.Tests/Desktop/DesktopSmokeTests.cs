@@ -16,7 +16,8 @@ public class DesktopSmokeTests
         try
         {
             string shot = Path.Combine(dir, "shots", "frame.png");
-            var (code, stderr) = RunProgram("--frames", "20", "--screenshot", shot, "--size", "640x360",
+            // Past the run's start-up, whose cover is one colour until it lifts (about 3 s at 60 frames a second).
+            var (code, stderr) = RunProgram("--frames", "240", "--screenshot", shot, "--size", "640x360",
                 "--prefs", Path.Combine(dir, "prefs.json"), "--windowed");
             Assert.True(code == 0, $"exit {code}: {stderr}");
             Assert.True(File.Exists(shot), "no screenshot written");
@@ -29,6 +30,60 @@ public class DesktopSmokeTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    // Ended by SIGTERM a moment after its start, while the start's settings wait for their save, the program
+    // stops as a closed window does: exit 0, everything saved.
+    [Fact]
+    public async Task SigtermStopsTheProgramCleanlyAndSaves()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Skip("needs a display (DISPLAY is not set)");
+        if (!OperatingSystem.IsLinux()) Assert.Skip("POSIX signals");
+
+        string dir = Directory.CreateTempSubdirectory("nightlatch-sigterm-").FullName;
+        try
+        {
+            string prefs = Path.Combine(dir, "prefs.json");
+            var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "nightlatch.dll"), "--scene", "2", "--size", "640x360", "--windowed", "--prefs", prefs })
+                psi.ArgumentList.Add(a);
+            using var p = new Process { StartInfo = psi };
+            var errors = new System.Text.StringBuilder();
+            p.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+            p.OutputDataReceived += (_, e) => { };
+            p.Start();
+            p.BeginErrorReadLine();
+            p.BeginOutputReadLine();
+            // The window is open once the sound device has been tried (here there is none: one line says so); the
+            // house writes its start values on its first frames, and they would reach the file a second later.
+            var watch = Stopwatch.StartNew();
+            bool Opened() { lock (errors) return errors.ToString().Contains("sound device"); }
+            while (!Opened() && !p.HasExited && watch.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(20, TestContext.Current.CancellationToken);
+            await Task.Delay(500, TestContext.Current.CancellationToken);
+            Assert.Equal(0, kill(p.Id, 15));
+            if (!p.WaitForExit(TimeSpan.FromSeconds(20)))
+            {
+                p.Kill(entireProcessTree: true);
+                Assert.Fail("the program did not stop on SIGTERM");
+            }
+            p.WaitForExit();
+            Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {errors}");
+            Assert.True(File.Exists(prefs), "nothing saved");
+            Assert.Contains("\"Music\"", File.ReadAllText(prefs));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     internal static (int code, string stderr) RunProgram(params string[] args)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NightLatch.Engine.Physics;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Engine.Rendering;
-using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 
 namespace NightLatch.Game.Content.Figures;

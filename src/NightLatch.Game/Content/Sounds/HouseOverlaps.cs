@@ -25,13 +25,13 @@ public static class HouseOverlaps
 
     public static readonly Overlap[] All =
     {
-        new("caught", His(N.ScreamFirst, 1.5f), His(N.ManiacStep1, 1.2f), InHead(N.Heartbeat), InHead(N.FootstepWood2)),
-        new("shot", InHead(N.ShotgunShot), His(N.ScreamLater, 2f), His(N.ManiacStep2, 1.8f), InHead(N.Heartbeat)),
-        new("door-in-chase", new(N.DoorClose, new Vector3(0f, 0f, 0.8f), 1f, 1f, 1f, 18f), InHead(N.Heartbeat),
+        new("caught", His(N.ScreamFirst, 1.5f), His(N.ManiacStep1, 1.2f), InHead(N.HeartbeatFright), InHead(N.FootstepWood2)),
+        new("shot", InHead(N.ShotgunShot), His(N.ScreamLater, 2f), His(N.ManiacStep2, 1.8f), InHead(N.HeartbeatFright)),
+        new("door-in-chase", new(N.DoorClose, new Vector3(0f, 0f, 0.8f), 1f, 1f, 1f, 18f), InHead(N.HeartbeatFright),
             His(N.ManiacStep1, 1.5f), His(N.BigDoorClose, 2.5f), InHead(N.FootstepWood1)),
-        new("defeat", InHead(N.DefeatSting), InHead(N.LaughDefeat), InHead(N.Glitch), InHead(N.Heartbeat)),
+        new("defeat", InHead(N.DefeatSting), InHead(N.LaughDefeat), InHead(N.Glitch), InHead(N.HeartbeatFright)),
         new("generator", new(N.GeneratorIgnition, new Vector3(0f, 0f, 1f), 1f, 1f, 1f, 18f),
-            new(N.GeneratorEngine, new Vector3(0f, 0f, 1f), 1f, 1f, 1f, 18f), InHead(N.Heartbeat), His(N.ManiacStep2, 2f)),
+            new(N.GeneratorEngine, new Vector3(0f, 0f, 1f), 1f, 1f, 1f, 18f), InHead(N.HeartbeatFright), His(N.ManiacStep2, 2f)),
     };
 
     /// <summary>The overlap mixed as the device would, the first voice <paramref name="offset"/> seconds late.</summary>

@@ -103,6 +103,31 @@ internal static class Sfx
         }
     }
 
+    /// <summary>
+    /// A hinge's squeal: a bowed tone whose pitch follows the hinge's speed along <paramref name="pitchHz"/> (over
+    /// the normalised time), rich in harmonics, catching and slipping at about <paramref name="flutterHz"/> and never
+    /// quite steady. Each door kind has its own curve.
+    /// </summary>
+    public static void Squeal(SoundBuffer b, SeededNoise noise, float at, float seconds, (float t, float v)[] pitchHz,
+        (float t, float v)[] loudness, float gain, float flutterHz = 28f)
+    {
+        var wander = new OnePole(5f);
+        var stick = new OnePole(flutterHz);
+        var tame = Biquad.LowPass(5000f);
+        int start = SoundBuffer.Index(at);
+        int n = Math.Min(b.Length - start, SoundBuffer.Index(seconds));
+        float phase = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            float u = i * SoundBuffer.Dt / seconds;
+            float hz = Env.Curve(u, pitchHz) * (1f + 0.15f * wander.LowPass(noise.White()));
+            float inc = Osc.Step(ref phase, hz);
+            float x = Osc.Square(phase, inc, 0.3f) * 0.5f + Osc.Sine(phase) * 0.5f;
+            float slip = Math.Clamp(0.55f + stick.LowPass(noise.White()) * 6f, 0.1f, 1f);
+            b[start + i] += tame.Process(x) * Env.Curve(u, loudness) * slip * gain;
+        }
+    }
+
     /// <summary>Filtered noise held for <paramref name="seconds"/> with soft edges (a hiss, a rush, a slide).</summary>
     public static void Hiss(SoundBuffer b, SeededNoise noise, float at, float seconds, float lowHz, float highHz, float gain, float edge = 0.02f)
     {

@@ -121,7 +121,7 @@ public static partial class SoundBank
     /// <summary>The safe's bolts drawn and its heavy door swung.</summary>
     public static AudioClip SafeOpen() => Get(Names.SafeOpen);
 
-    /// <summary>One heartbeat, lub-dub.</summary>
+    /// <summary>One calm heartbeat, lub-dub.</summary>
     public static AudioClip Heartbeat() => Get(Names.Heartbeat);
 
     /// <summary>A heavy boot on the wooden floor, variant 1.</summary>
@@ -150,6 +150,9 @@ public static partial class SoundBank
 
     /// <summary>Night wind and crickets on the street; loops.</summary>
     public static AudioClip ForestAmbience() => Get(Names.ForestAmbience);
+
+    /// <summary>The house's air indoors: wind on the walls, a draught's whistle, the timbers settling; loops.</summary>
+    public static AudioClip RoomTone() => Get(Names.RoomTone);
 
     /// <summary>The menu's dark pad and music box; loops.</summary>
     public static AudioClip MenuMusic() => Get(Names.MenuMusic);
@@ -187,6 +190,9 @@ public static partial class SoundBank
     /// <summary>The three dial turns, for the safe's click list.</summary>
     public static AudioClip[] SafeDialClicks() => new[] { SafeDialClick1(), SafeDialClick2(), SafeDialClick3() };
 
-    /// <summary>The maniac's two steps, for his footstep list.</summary>
-    public static AudioClip[] ManiacSteps() => new[] { ManiacStep1(), ManiacStep2() };
+    /// <summary>Every variant of his step, for his footstep list.</summary>
+    public static AudioClip[] ManiacSteps() => Enumerable.Range(1, ManiacStepCount).Select(v => Get(Names.ManiacStep(v))).ToArray();
+
+    /// <summary>The heartbeat from calm to fright, its lub and dub closer at each.</summary>
+    public static AudioClip[] Heartbeats() => new[] { Heartbeat(), Get(Names.HeartbeatTense), Get(Names.HeartbeatFright) };
 }

@@ -12,13 +12,26 @@ public static partial class SoundBank
         var n = new SeededNoise(100 + variant);
         float p = 1f + (variant - 2.5f) * 0.06f;
         Sfx.Thump(b, 0f, 130f * p, 70f * p, 28f, 0.9f);
-        Sfx.Knock(b, n, 0f, 380f * p, 2.5f, 45f, 0.9f, 0.002f);
+        Sfx.Knock(b, n, 0f, 380f * p, 2.5f, 45f, 1.7f, 0.002f);
         Sfx.Knock(b, n, 0f, 2600f, 1.2f, 180f, 0.25f);
         Sfx.Knock(b, n, 0.045f + 0.01f * variant, 520f * p, 3f, 60f, 0.35f);
         if (variant % 2 == 0)
             Sfx.Creak(b, n, 0.03f, 0.16f, new[] { (0f, 60f), (1f, 95f) }, Swell, new[] { 640f * p, 1480f * p, 2300f }, 18f, 0.15f);
         return b.Fade(0.001f, 0.05f).Normalize(0.55f);
     }
+
+    // Squeal pitch over each swing: door 0 rises and falls brightly, the heavier doors wobble low, shutting falls.
+    private static readonly (float, float)[] DoorSqueal = { (0f, 620f), (0.55f, 980f), (1f, 700f) };
+    private static readonly (float, float)[] WardrobeSqueal = { (0f, 330f), (0.3f, 470f), (0.55f, 390f), (0.8f, 440f), (1f, 300f) };
+    private static readonly (float, float)[] DoorShut = { (0f, 900f), (1f, 560f) };
+    private static readonly (float, float)[] WardrobeShut = { (0f, 460f), (0.5f, 380f), (1f, 300f) };
+    private static readonly (float, float)[] BigDoorGroan = { (0f, 180f), (0.4f, 260f), (1f, 150f) };
+    private static readonly (float, float)[] BigDoorShriek = { (0f, 1100f), (0.6f, 1500f), (1f, 1250f) };
+    private static readonly (float, float)[] BigDoorShut = { (0f, 240f), (1f, 140f) };
+    private static readonly (float, float)[] LidSqueal = { (0f, 700f), (0.35f, 1400f), (1f, 1300f) };
+    private static readonly (float, float)[] LidAgain = { (0f, 1100f), (1f, 1300f) };
+    private static readonly (float, float)[] LidShut = { (0f, 1200f), (1f, 700f) };
+    private static readonly (float, float)[] SafeSqueal = { (0f, 200f), (0.7f, 320f), (1f, 280f) };
 
     private static SoundBuffer MakeDoor(bool open, bool heavy)
     {
@@ -35,13 +48,15 @@ public static partial class SoundBank
             var rate = heavy
                 ? new[] { (0f, 25f), (0.3f, 70f), (0.6f, 110f), (1f, 45f) }
                 : new[] { (0f, 35f), (0.3f, 90f), (0.6f, 140f), (1f, 60f) };
-            Sfx.Creak(b, n, 0.08f, len, rate, Swell, wood, heavy ? 14f : 18f, 0.5f);
+            Sfx.Creak(b, n, 0.08f, len, rate, Swell, wood, heavy ? 14f : 18f, 0.4f);
+            Sfx.Squeal(b, n, 0.1f, len * 0.9f, heavy ? WardrobeSqueal : DoorSqueal, Swell, 0.3f, heavy ? 18f : 30f);
         }
         else
         {
             float len = heavy ? 0.7f : 0.55f;
             b = new SoundBuffer(len + 0.7f);
-            Sfx.Creak(b, n, 0f, len, new[] { (0f, 120f), (1f, 40f) }, Swell, wood, heavy ? 14f : 18f, 0.35f);
+            Sfx.Creak(b, n, 0f, len, new[] { (0f, 120f), (1f, 40f) }, Swell, wood, heavy ? 14f : 18f, 0.3f);
+            Sfx.Squeal(b, n, 0f, len * 0.8f, heavy ? WardrobeShut : DoorShut, Swell, 0.25f);
             Sfx.Thump(b, len, heavy ? 85f : 100f, 58f, 18f, 1.1f);
             Sfx.Knock(b, n, len, heavy ? 260f : 320f, 2f, 30f, 0.8f);
             Sfx.Click(b, n, len + 0.02f, 2000f, 0.5f);
@@ -57,7 +72,9 @@ public static partial class SoundBank
         var rate = open
             ? new[] { (0f, 18f), (0.4f, 45f), (0.8f, 30f), (1f, 15f) }
             : new[] { (0f, 35f), (0.5f, 25f), (1f, 15f) };
-        Sfx.Creak(b, n, 0.05f, len, rate, Swell, new[] { 260f, 610f, 1180f, 2100f }, 14f, 0.45f);
+        Sfx.Creak(b, n, 0.05f, len, rate, Swell, new[] { 260f, 610f, 1180f, 2100f }, 14f, 0.4f);
+        Sfx.Squeal(b, n, 0.05f, len, open ? BigDoorGroan : BigDoorShut, Swell, 0.25f, 15f);
+        if (open) Sfx.Squeal(b, n, 0.5f, 0.8f, BigDoorShriek, Swell, 0.1f, 35f);
         Sfx.Hiss(b, n, 0.05f, len, 40f, 300f, 0.35f, 0.3f);
         if (!open)
         {
@@ -123,7 +140,8 @@ public static partial class SoundBank
         var rate = full
             ? new[] { (0f, 25f), (0.25f, 70f), (0.6f, 110f), (0.85f, 60f), (1f, 30f) }
             : new[] { (0f, 80f), (0.6f, 60f), (1f, 25f) };
-        Sfx.Creak(b, n, at, len, rate, Swell, ChestWood, 12f, 0.45f);
+        Sfx.Creak(b, n, at, len, rate, Swell, ChestWood, 12f, 0.4f);
+        Sfx.Squeal(b, n, at, len, full ? LidSqueal : LidAgain, Swell, 0.28f, 35f);
         Sfx.Knock(b, n, at + len, 300f, 3f, 40f, 0.4f);
         return Reverb.Apply(b, 0.35f, 0.5f, 0.2f).Fade(0.002f, 0.1f).Normalize(0.75f);
     }
@@ -133,6 +151,7 @@ public static partial class SoundBank
         var n = new SeededNoise(252);
         var b = new SoundBuffer(1.0f);
         Sfx.Creak(b, n, 0f, 0.35f, new[] { (0f, 90f), (1f, 35f) }, Swell, ChestWood, 12f, 0.3f);
+        Sfx.Squeal(b, n, 0f, 0.3f, LidShut, Swell, 0.2f, 40f);
         Sfx.Thump(b, 0.35f, 110f, 55f, 14f, 1.2f);
         Sfx.Knock(b, n, 0.35f, 240f, 2f, 25f, 0.9f);
         Sfx.Knock(b, n, 0.4f, 1800f, 3f, 90f, 0.25f);
@@ -209,6 +228,7 @@ public static partial class SoundBank
         }
         Sfx.Hiss(b, n, 0.05f, 0.25f, 1500f, 5000f, 0.15f);
         Sfx.Creak(b, n, 0.45f, 1.0f, new[] { (0f, 20f), (0.5f, 40f), (1f, 15f) }, Swell, new[] { 210f, 520f, 1100f }, 16f, 0.4f);
+        Sfx.Squeal(b, n, 0.45f, 1.0f, SafeSqueal, Swell, 0.25f, 12f);
         return Reverb.Apply(b, 0.5f, 0.5f, 0.25f).Fade(0f, 0.2f).Normalize(0.8f);
     }
 
@@ -227,8 +247,9 @@ public static partial class SoundBank
         else
         {
             Sfx.Click(b, n, 0.01f, 2000f, 0.5f);
-            Sfx.Thump(b, 0.02f, 90f, 55f, 16f, 1.2f);
+            Sfx.Thump(b, 0.02f, 90f, 55f, 16f, 0.8f);
             Sfx.Knock(b, n, 0.02f, 350f, 1.5f, 22f, 0.9f);
+            Sfx.Knock(b, n, 0.025f, 900f, 2f, 40f, 0.8f);
             Sfx.Knock(b, n, 0.03f, 2500f, 2f, 80f, 0.3f);
         }
         return Reverb.Apply(b, 0.3f, 0.6f, 0.15f).Fade(0.001f, 0.1f).Normalize(0.8f);

@@ -33,6 +33,9 @@ public static partial class SoundBank
             Sfx.Thump(b, at, 80f, 45f, 30f, g);
             Sfx.Knock(b, n, at, 140f, 1.5f, 35f, 0.8f * g);
             if (k % 2 == 0) Sfx.Knock(b, n, at + 0.01f, 2500f, 1f, 200f, 0.15f);
+            // The casing and the exhaust rattle in the mids, what a laptop's speakers still give back.
+            Sfx.Knock(b, n, at + 0.004f, 750f * (0.95f + 0.1f * n.Next01()), 3f, 45f, 1.5f * g);
+            Sfx.Knock(b, n, at + 0.008f, 420f, 2f, 40f, 0.6f * g);
         }
         float p1 = 0f, p2 = 0f, p3 = 0f;
         for (int i = 0; i < SoundBuffer.Index(loop); i++)
@@ -40,7 +43,7 @@ public static partial class SoundBank
             Osc.Step(ref p1, 48f);
             Osc.Step(ref p2, 96f);
             Osc.Step(ref p3, 300f);
-            b[i] += Osc.Sine(p1) * 0.15f + Osc.Sine(p2) * 0.08f + Osc.Sine(p3) * 0.02f;
+            b[i] += Osc.Sine(p1) * 0.15f + Osc.Sine(p2) * 0.08f + Osc.Sine(p3) * 0.06f;
         }
         return b.FoldLoop(loop).Saturate(1.5f).CenterMean().Normalize(0.7f);
     }

@@ -3,65 +3,124 @@ namespace NightLatch.Game.Content.Sounds;
 /// <summary>The maniac, fear and the defeat screen.</summary>
 public static partial class SoundBank
 {
-    private static SoundBuffer MakeHeartbeat()
+    /// <summary>Seconds from lub to dub at the calm, tense and frightened heart.</summary>
+    internal static readonly float[] HeartbeatGaps = { 0.3f, 0.22f, 0.14f };
+
+    private static SoundBuffer MakeHeartbeat(int tempo)
     {
-        var n = new SeededNoise(600);
-        var b = new SoundBuffer(0.7f);
-        Sfx.Thump(b, 0f, 75f, 45f, 16f, 1f, 20f);
-        Sfx.Knock(b, n, 0f, 80f, 1f, 25f, 0.6f, 0.004f);
-        Sfx.Thump(b, 0.22f, 85f, 55f, 20f, 0.7f, 20f);
-        Sfx.Knock(b, n, 0.22f, 100f, 1f, 30f, 0.4f, 0.004f);
-        var lp = Biquad.LowPass(300f);
-        return b.Filter(lp.Process).Fade(0f, 0.1f).Normalize(0.8f);
+        var n = new SeededNoise(600 + tempo);
+        float gap = HeartbeatGaps[tempo];
+        var b = new SoundBuffer(gap + 0.45f);
+        // A frightened heart beats harder, its dub nearly as strong as its lub.
+        float tight = 1f + 0.4f * tempo;
+        HeartSound(b, n, 0f, 1f, 1f, tight);
+        HeartSound(b, n, gap, 0.65f + 0.12f * tempo, 1.18f, tight);
+        var chest = Biquad.LowPass(1800f);
+        return b.Filter(chest.Process).Fade(0f, 0.08f);
     }
+
+    /// <summary>One heart sound (shorter as <paramref name="tight"/> grows): the chest's thump, the valves' knock in the low mids (what small speakers give back) and their soft click.</summary>
+    private static void HeartSound(SoundBuffer b, SeededNoise n, float at, float weight, float pitch, float tight)
+    {
+        Sfx.Thump(b, at, 72f * pitch, 42f * pitch, 18f * tight, 0.5f * weight, 22f);
+        Sfx.Knock(b, n, at + 0.004f, 260f * pitch, 2.2f, 26f * tight, 1.8f * weight, 0.004f);
+        Sfx.Knock(b, n, at + 0.006f, 520f * pitch, 2.5f, 40f * tight, 1.2f * weight, 0.003f);
+        Sfx.Knock(b, n, at + 0.009f, 1100f * pitch, 3f, 90f, 0.4f * weight, 0.001f);
+    }
+
+    /// <summary>Variants of his step.</summary>
+    public const int ManiacStepCount = 5;
 
     private static SoundBuffer MakeManiacStep(int variant)
     {
         var n = new SeededNoise(610 + variant);
         var b = new SoundBuffer(0.6f);
-        float p = variant == 1 ? 1f : 0.9f;
-        Sfx.Thump(b, 0f, 95f * p, 42f * p, 14f, 1.3f);
-        Sfx.Knock(b, n, 0f, 210f * p, 2f, 25f, 1f);
-        Sfx.Knock(b, n, 0f, 900f, 1.5f, 80f, 0.4f);
-        Sfx.Thump(b, 0.07f, 110f * p, 60f, 25f, 0.5f);
-        Sfx.Creak(b, n, 0.04f, 0.22f, new[] { (0f, 40f), (1f, 70f) }, Swell, new[] { 300f * p, 700f * p, 1400f * p }, 14f, 0.15f);
-        return Reverb.Apply(b, 0.4f, 0.5f, 0.2f).Fade(0f, 0.08f).Normalize(0.8f);
+        float p = n.Range(0.88f, 1.08f);
+        // The weight into the boards, then the heel's hard click (1 to 3 kHz carries it on small speakers), then the sole.
+        Sfx.Thump(b, 0f, 95f * p, 42f * p, 14f, 0.75f);
+        Sfx.Knock(b, n, 0f, 240f * p, 2f, 25f, 0.8f);
+        float heel = n.Range(0f, 0.012f);
+        Sfx.Knock(b, n, heel, n.Range(1600f, 2600f), 4f, 150f, variant % 2 == 0 ? 3.4f : 2.6f, 0.0003f);
+        Sfx.Click(b, n, heel, 2200f * p, 0.35f);
+        float sole = heel + n.Range(0.035f, 0.06f);
+        Sfx.Knock(b, n, sole, 700f * p, 2f, 70f, 0.9f);
+        Sfx.Thump(b, sole, 110f * p, 60f, 25f, 0.4f);
+        if (variant % 2 == 1)
+            Sfx.Creak(b, n, 0.05f, n.Range(0.16f, 0.26f), new[] { (0f, n.Range(35f, 50f)), (1f, n.Range(60f, 90f)) }, Swell,
+                new[] { 300f * p, 700f * p, 1400f * p }, 14f, 0.18f);
+        return Reverb.Apply(b, 0.4f, 0.5f, 0.18f).Fade(0f, 0.08f);
     }
 
-    private static readonly (float, float)[] ScreamLoudness = { (0f, 0f), (0.04f, 1f), (0.7f, 0.9f), (1f, 0f) };
+    /// <summary>
+    /// A pitch that will not hold: a rise to <paramref name="peakHz"/>, then a strained drift with cracks (sudden
+    /// jumps up or down for a few hundredths of a second) and a falling end, one point every 25 ms.
+    /// </summary>
+    private static (float, float)[] TornPitch(SeededNoise n, float seconds, float startHz, float peakHz)
+    {
+        int points = Math.Max(8, (int)(seconds / 0.025f));
+        var curve = new (float, float)[points];
+        float drift = 0f;
+        int crack = 0;
+        float crackRatio = 1f;
+        for (int k = 0; k < points; k++)
+        {
+            float u = (float)k / (points - 1);
+            float contour = u < 0.08f ? startHz + (peakHz - startHz) * u / 0.08f
+                : u < 0.75f ? peakHz : peakHz * (1f - 0.45f * (u - 0.75f) / 0.25f);
+            drift = Math.Clamp(drift + n.White() * 0.09f, -0.2f, 0.2f);
+            if (crack > 0) crack--;
+            else if (u > 0.1f && u < 0.85f && n.Next01() < 0.16f)
+            {
+                crack = 2 + (int)(n.Next01() * 4f);
+                crackRatio = n.Next01() < 0.6f ? n.Range(1.35f, 1.7f) : n.Range(0.6f, 0.78f);
+            }
+            curve[k] = (u, contour * (1f + drift) * (crack > 0 ? crackRatio : 1f));
+        }
+        return curve;
+    }
+
+    /// <summary>The scream's breath: it rises at once, and gives way for an instant here and there as the voice breaks.</summary>
+    private static (float, float)[] BrokenLoudness(SeededNoise n, float seconds)
+    {
+        var points = new List<(float, float)> { (0f, 0f), (0.03f, 1f) };
+        for (float u = 0.12f; u < 0.8f; u += n.Range(0.08f, 0.2f))
+        {
+            float w = n.Range(0.02f, 0.05f) / seconds;
+            points.Add((u, n.Range(0.8f, 1f)));
+            points.Add((u + w, n.Range(0.05f, 0.25f)));
+            points.Add((u + 2f * w, n.Range(0.8f, 1f)));
+        }
+        points.Add((0.85f, 0.85f));
+        points.Add((1f, 0f));
+        return points.ToArray();
+    }
 
     private static SoundBuffer MakeScream(bool first)
     {
         var n = new SeededNoise(first ? 620 : 621);
         float len = first ? 2.3f : 1.6f;
-        var b = new SoundBuffer(len + 0.8f);
-        var voice = first
-            ? new VoiceSynth
-            {
-                Pitch = new[] { (0f, 320f), (0.07f, 720f), (0.5f, 780f), (0.8f, 700f), (1f, 480f) },
-                From = VoiceSynth.VowelAe, To = VoiceSynth.VowelA,
-                VowelMorph = new[] { (0f, 0f), (0.6f, 0.3f), (1f, 1f) },
-                FormantShift = 1.1f, VibratoHz = 7f, VibratoDepth = 0.035f, Jitter = 0.03f,
-                Breath = 0.35f, Roughness = 0.4f, Bandwidth = 0.18f,
-            }
-            : new VoiceSynth
-            {
-                Pitch = new[] { (0f, 250f), (0.1f, 560f), (0.6f, 520f), (1f, 330f) },
-                From = VoiceSynth.VowelO, To = VoiceSynth.VowelA,
-                VowelMorph = new[] { (0f, 0f), (0.3f, 1f), (1f, 1f) },
-                FormantShift = 1.05f, VibratoHz = 6f, VibratoDepth = 0.03f, Jitter = 0.04f,
-                Breath = 0.4f, Roughness = 0.55f, Bandwidth = 0.2f,
-            };
-        voice.Sing(b, n, 0f, len, ScreamLoudness, 1f);
-        // An octave below, breathy and rough, to give the scream a chest.
-        var growl = new VoiceSynth
+        var b = new SoundBuffer(len + 0.6f);
+        var loudness = BrokenLoudness(n, len);
+        var voice = new VoiceSynth
+        {
+            Pitch = first ? TornPitch(n, len, 340f, 760f) : TornPitch(n, len, 280f, 600f),
+            From = VoiceSynth.VowelAe, To = first ? VoiceSynth.VowelA : VoiceSynth.VowelO,
+            VowelMorph = new[] { (0f, 0f), (0.5f, 0.4f), (1f, 1f) },
+            FormantShift = first ? 1.1f : 1.05f, VibratoHz = 5.3f, VibratoDepth = 0.012f, Jitter = 0.07f,
+            Breath = 0.35f, Roughness = 0.45f, Subharmonic = 0.4f, Bandwidth = 0.2f,
+        };
+        voice.Sing(b, n, 0f, len, loudness, 1f);
+        // An octave below and strained, to give the scream a chest.
+        new VoiceSynth
         {
             Pitch = Scale(voice.Pitch, 0.5f), From = voice.From, To = voice.To, VowelMorph = voice.VowelMorph,
-            VibratoHz = voice.VibratoHz, VibratoDepth = voice.VibratoDepth, Jitter = 0.05f,
-            Breath = 0.6f, Roughness = 0.7f, Bandwidth = 0.2f,
-        };
-        growl.Sing(b, n, 0f, len, ScreamLoudness, 0.35f);
-        return Reverb.Apply(b.Saturate(2.2f), 0.6f, 0.45f, 0.3f).Fade(0.005f, 0.3f).Normalize(0.9f);
+            Jitter = 0.09f, Breath = 0.55f, Roughness = 0.7f, Subharmonic = 0.6f, Bandwidth = 0.22f,
+        }.Sing(b, n, 0f, len, loudness, 0.35f);
+        // The air tearing through the throat.
+        var rasp = Biquad.BandPass(3000f, 1.5f);
+        for (int i = 0; i < SoundBuffer.Index(len); i++)
+            b[i] += rasp.Process(n.White()) * Env.Curve(i * SoundBuffer.Dt / len, loudness) * 0.12f;
+        return Reverb.Apply(b.Saturate(2.5f), 0.55f, 0.45f, 0.22f).Fade(0.005f, 0.25f);
     }
 
     private static (float, float)[] Scale((float t, float v)[] curve, float k)
@@ -71,42 +130,49 @@ public static partial class SoundBank
         return r;
     }
 
-    private static readonly (float, float)[] Syllable = { (0f, 0f), (0.15f, 1f), (0.6f, 0.8f), (1f, 0f) };
+    private static readonly (float, float)[] LaughBurst = { (0f, 0f), (0.1f, 1f), (0.45f, 0.75f), (0.85f, 0.12f), (1f, 0f) };
     private static readonly (float, float)[] DrawnOut = { (0f, 0f), (0.08f, 1f), (0.5f, 0.8f), (1f, 0f) };
+    private static readonly float[][] LaughVowels = { VoiceSynth.VowelA, VoiceSynth.VowelAe, VoiceSynth.VowelO, VoiceSynth.VowelA, VoiceSynth.VowelE };
 
     private static SoundBuffer MakeLaugh(bool defeat)
     {
         var n = new SeededNoise(defeat ? 631 : 630);
-        int syllables = defeat ? 7 : 5;
-        float step = defeat ? 0.21f : 0.17f, len = defeat ? 0.15f : 0.12f, baseHz = defeat ? 170f : 210f;
-        var b = new SoundBuffer(syllables * step + (defeat ? 1.9f : 0.9f));
-        for (int k = 0; k < syllables; k++)
+        int bursts = defeat ? 9 : 6;
+        float baseHz = defeat ? 150f : 185f;
+        var b = new SoundBuffer(bursts * 0.24f + (defeat ? 1.6f : 0.6f));
+        float at = 0.04f;
+        for (int k = 0; k < bursts; k++)
         {
-            float at = 0.04f + k * step;
-            float hz = baseHz * (1.25f - 0.05f * k);
-            Sfx.Hiss(b, n, at - 0.03f, 0.05f, 1000f, 4000f, 0.12f, 0.01f);
+            // Each "ha" on its own breath: an aspirated onset, a short voiced burst, then a clear gap.
+            var vowel = LaughVowels[(int)(n.Next01() * LaughVowels.Length)];
+            bool high = n.Next01() < 0.2f;
+            float hz = baseHz * (1.2f - 0.3f * k / bursts) * n.Range(0.9f, 1.15f) * (high ? 1.5f : 1f);
+            float len = n.Range(0.07f, 0.11f);
+            Sfx.Hiss(b, n, at, 0.035f, 800f, 3500f, 0.12f, 0.008f);
             new VoiceSynth
             {
-                Pitch = new[] { (0f, hz * 1.1f), (1f, hz * 0.9f) },
-                Breath = 0.3f, Roughness = 0.25f, Bandwidth = 0.12f, VibratoDepth = 0.01f,
-            }.Sing(b, n, at, len, Syllable, 1f);
+                Pitch = new[] { (0f, hz * 1.08f), (1f, hz * n.Range(0.8f, 0.92f)) },
+                From = high ? VoiceSynth.VowelE : vowel, To = high ? VoiceSynth.VowelE : vowel,
+                Breath = 0.35f, Roughness = 0.3f, Subharmonic = 0.25f, Bandwidth = 0.12f, VibratoDepth = 0f, Jitter = 0.03f,
+            }.Sing(b, n, at + 0.02f, len, LaughBurst, n.Range(0.7f, 1f));
+            at += 0.02f + len + n.Range(0.07f, 0.13f);
         }
         if (defeat)
         {
             new VoiceSynth
             {
-                Pitch = new[] { (0f, 180f), (0.3f, 165f), (1f, 120f) },
+                Pitch = new[] { (0f, 170f), (0.3f, 160f), (1f, 105f) },
                 From = VoiceSynth.VowelA, To = VoiceSynth.VowelO, VowelMorph = new[] { (0f, 0f), (1f, 0.6f) },
-                VibratoHz = 5f, VibratoDepth = 0.04f, Breath = 0.35f, Roughness = 0.35f, Bandwidth = 0.12f,
-            }.Sing(b, n, 0.1f + syllables * step, 1.0f, DrawnOut, 1f);
+                VibratoHz = 4.5f, VibratoDepth = 0.02f, Jitter = 0.05f, Breath = 0.4f, Roughness = 0.4f, Subharmonic = 0.35f, Bandwidth = 0.12f,
+            }.Sing(b, n, at + 0.05f, 1.0f, DrawnOut, 0.9f);
         }
-        return Reverb.Apply(b.Saturate(1.5f), defeat ? 0.7f : 0.5f, 0.45f, defeat ? 0.35f : 0.25f).Fade(0f, 0.2f).Normalize(0.85f);
+        return Reverb.Apply(b.Saturate(1.5f), 0.05f, 0.7f, 0.05f).Fade(0f, 0.2f);
     }
 
     private static readonly float[] ClusterHz = { 55f, 58.27f, 82.41f, 87.31f, 116.54f };
     private static readonly (float, float)[] StingFilter = { (0f, 200f), (0.15f, 1600f), (1f, 300f) };
     private static readonly (float, float)[] StingLoudness = { (0f, 0f), (0.02f, 1f), (0.4f, 0.7f), (1f, 0f) };
-    private static readonly (float, float)[] ScreechLoudness = { (0f, 0f), (0.1f, 0.3f), (0.6f, 0.15f), (1f, 0f) };
+    private static readonly (float, float)[] ScrapeLoudness = { (0f, 0f), (0.05f, 0.9f), (0.35f, 0.5f), (0.8f, 0.2f), (1f, 0f) };
 
     private static SoundBuffer MakeDefeatSting()
     {
@@ -115,9 +181,9 @@ public static partial class SoundBank
         var b = new SoundBuffer(len + 0.8f);
         Sfx.Thump(b, 0f, 60f, 35f, 2.5f, 1.2f);
         Sfx.Knock(b, n, 0f, 120f, 1f, 5f, 0.8f);
+        Sfx.Knock(b, n, 0f, 2500f, 0.7f, 20f, 0.5f, 0.0005f);
         var phases = new float[ClusterHz.Length * 2];
         var lp = new Biquad();
-        float s1 = 0f, s2 = 0f;
         for (int i = 0; i < SoundBuffer.Index(len); i++)
         {
             float t = i * SoundBuffer.Dt, u = t / len;
@@ -129,13 +195,59 @@ public static partial class SoundBank
                 float inc = Osc.Step(ref phases[k], hz);
                 x += Osc.Saw(phases[k], inc);
             }
-            float trem = 0.6f + 0.4f * MathF.Sin(MathF.Tau * 9f * t);
-            Osc.Step(ref s1, 1760f);
-            Osc.Step(ref s2, 1865f);
-            b[i] += lp.Process(x * 0.15f) * Env.Curve(u, StingLoudness)
-                    + (Osc.Sine(s1) + Osc.Sine(s2)) * trem * Env.Curve(u, ScreechLoudness) * 0.3f;
+            b[i] += lp.Process(x * 0.15f) * Env.Curve(u, StingLoudness);
         }
-        return Reverb.Apply(b.Saturate(1.6f), 0.85f, 0.4f, 0.45f).Fade(0f, 0.5f).Normalize(0.9f);
+        Scrape(b, n, len);
+        Gliss(b, n, len);
+        return Reverb.Apply(b.Saturate(1.6f), 0.85f, 0.4f, 0.45f).Fade(0f, 0.5f);
+    }
+
+    /// <summary>Metal dragged on metal: narrow noise bands whose centres wander upward, in grains that catch and slip.</summary>
+    private static void Scrape(SoundBuffer b, SeededNoise n, float len)
+    {
+        var bands = new[] { new Biquad(), new Biquad(), new Biquad() };
+        float[] from = { 1400f, 2100f, 3300f }, to = { 2600f, 3300f, 4200f };
+        var grain = new OnePole(40f);
+        for (int i = 0; i < SoundBuffer.Index(len); i++)
+        {
+            float t = i * SoundBuffer.Dt, u = t / len;
+            float catchSlip = 0.4f + 0.6f * Math.Clamp(grain.LowPass(n.White()) * 12f + 0.5f, 0f, 1f);
+            float x = 0f;
+            for (int k = 0; k < bands.Length; k++)
+            {
+                if ((i & 15) == 0) bands[k].SetBandPass((from[k] + (to[k] - from[k]) * u) * (1f + 0.03f * MathF.Sin(MathF.Tau * (3f + k) * t)), 14f);
+                x += bands[k].Process(n.White());
+            }
+            b[i] += x * catchSlip * Env.Curve(u, ScrapeLoudness) * 0.5f;
+        }
+    }
+
+    /// <summary>A cluster of strained tones sliding down unevenly, each on its own path.</summary>
+    private static void Gliss(SoundBuffer b, SeededNoise n, float len)
+    {
+        var lp = Biquad.LowPass(3000f);
+        const int voices = 6;
+        var phase = new float[voices];
+        var start = new float[voices];
+        var end = new float[voices];
+        for (int k = 0; k < voices; k++)
+        {
+            start[k] = n.Range(700f, 1100f);
+            end[k] = n.Range(250f, 480f);
+        }
+        for (int i = 0; i < SoundBuffer.Index(len); i++)
+        {
+            float t = i * SoundBuffer.Dt, u = t / len;
+            float x = 0f;
+            for (int k = 0; k < voices; k++)
+            {
+                float shape = MathF.Pow(u, 0.6f + 0.15f * k);
+                float hz = start[k] + (end[k] - start[k]) * shape;
+                float inc = Osc.Step(ref phase[k], hz * (1f + 0.01f * MathF.Sin(MathF.Tau * (4f + 0.7f * k) * t)));
+                x += Osc.Saw(phase[k], inc);
+            }
+            b[i] += lp.Process(x) * Env.Curve(u, ScrapeLoudness) * 0.06f;
+        }
     }
 
     private static SoundBuffer MakeGlitch()

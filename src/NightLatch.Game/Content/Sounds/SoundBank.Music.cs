@@ -146,8 +146,8 @@ public static partial class SoundBank
         var n = new SeededNoise(730);
         var b = new SoundBuffer(loop);
         // Every partial and modulation fits a whole number of cycles in the loop.
-        float[] partials = { 55f, 55f + 1f / 3f, 110f, 110f + 1f / 3f, 165f };
-        float[] amps = { 0.5f, 0.5f, 0.25f, 0.25f, 0.15f };
+        float[] partials = { 55f, 55f + 1f / 3f, 110f, 110f + 1f / 3f, 165f, 220f, 330f, 440f + 1f / 3f };
+        float[] amps = { 0.5f, 0.5f, 0.25f, 0.25f, 0.15f, 0.2f, 0.15f, 0.1f };
         var phases = new float[partials.Length];
         for (int i = 0; i < b.Length; i++)
         {
@@ -195,6 +195,41 @@ public static partial class SoundBank
         Reverb.Apply(night, 0.7f, 0.6f, 0.35f);
         night.FoldLoop(loop);
         return wind.Mix(night).Normalize(0.55f);
+    }
+
+    private static readonly (float, float)[] Settle = { (0f, 0f), (0.3f, 1f), (0.7f, 0.6f), (1f, 0f) };
+
+    private static SoundBuffer MakeRoomTone()
+    {
+        const float loop = 12f;
+        var n = new SeededNoise(760);
+        var air = new SoundBuffer(loop + 1f);
+        var pink = new OnePole(300f);
+        var gust = new OnePole(0.2f);
+        var moan = new Biquad();
+        var draught = new Biquad();
+        for (int i = 0; i < air.Length; i++)
+        {
+            float t = i * SoundBuffer.Dt;
+            if ((i & 31) == 0)
+            {
+                moan.SetBandPass(260f + 80f * MathF.Sin(MathF.Tau * 0.07f * t), 1.5f);
+                draught.SetBandPass(1050f + 120f * MathF.Sin(MathF.Tau * 0.11f * t), 9f);
+            }
+            float level = 0.45f + 0.55f * Math.Clamp(gust.LowPass(n.White()) * 40f + 0.5f, 0f, 1f);
+            float x = pink.LowPass(n.White()) * 4f;
+            air[i] = moan.Process(x) * level + draught.Process(n.White()) * level * level * 0.25f;
+        }
+        air.LoopSeamlessly(1f);
+
+        // The timbers settle now and then, somewhere else in the house.
+        var timbers = new SoundBuffer(loop + 1.5f);
+        foreach (float at in new[] { 2.1f, 6.8f, 9.9f })
+            Sfx.Squeal(timbers, n, at, n.Range(0.4f, 0.8f), new[] { (0f, n.Range(160f, 220f)), (1f, n.Range(120f, 260f)) }, Settle, 0.06f, 10f);
+        Sfx.Knock(timbers, n, 4.4f, 300f, 2f, 30f, 0.25f);
+        var far = Biquad.LowPass(1600f);
+        timbers.Filter(far.Process).FoldLoop(loop);
+        return air.Mix(timbers);
     }
 
     private static void Chirp(SoundBuffer b, float at, float hz, float gain)

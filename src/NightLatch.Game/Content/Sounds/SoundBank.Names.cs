@@ -47,6 +47,11 @@ public static partial class SoundBank
         public const string Heartbeat = "Heartbeat";
         public const string ManiacStep1 = "ManiacStep1";
         public const string ManiacStep2 = "ManiacStep2";
+        public const string ManiacStep3 = "ManiacStep3";
+        public const string ManiacStep4 = "ManiacStep4";
+        public const string ManiacStep5 = "ManiacStep5";
+        public const string HeartbeatTense = "HeartbeatTense";
+        public const string HeartbeatFright = "HeartbeatFright";
         public const string ScreamFirst = "ScreamFirst";
         public const string ScreamLater = "ScreamLater";
         public const string Laugh = "Laugh";
@@ -54,6 +59,7 @@ public static partial class SoundBank
         public const string DefeatSting = "DefeatSting";
         public const string Glitch = "Glitch";
         public const string ForestAmbience = "ForestAmbience";
+        public const string RoomTone = "RoomTone";
         public const string MenuMusic = "MenuMusic";
         public const string UiClick = "UiClick";
         public const string PortalHum = "PortalHum";
@@ -71,7 +77,7 @@ public static partial class SoundBank
         /// <summary>Safe dial turn 1 to 3 (each a different length).</summary>
         public static string SafeDialClick(int variant) => "SafeDialClick" + Math.Clamp(variant, 1, 3);
 
-        /// <summary>Maniac step 1 or 2.</summary>
-        public static string ManiacStep(int variant) => "ManiacStep" + Math.Clamp(variant, 1, 2);
+        /// <summary>Maniac step 1 to <see cref="ManiacStepCount"/>.</summary>
+        public static string ManiacStep(int variant) => "ManiacStep" + Math.Clamp(variant, 1, ManiacStepCount);
     }
 }

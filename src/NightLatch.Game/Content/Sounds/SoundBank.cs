@@ -83,9 +83,14 @@ public static partial class SoundBank
             m[Names.SafeDialClick(v)] = () => MakeSafeDial(variant);
         }
         m[Names.SafeOpen] = MakeSafeOpen;
-        m[Names.Heartbeat] = MakeHeartbeat;
-        m[Names.ManiacStep(1)] = () => MakeManiacStep(1);
-        m[Names.ManiacStep(2)] = () => MakeManiacStep(2);
+        m[Names.Heartbeat] = () => MakeHeartbeat(0);
+        m[Names.HeartbeatTense] = () => MakeHeartbeat(1);
+        m[Names.HeartbeatFright] = () => MakeHeartbeat(2);
+        for (int v = 1; v <= ManiacStepCount; v++)
+        {
+            int variant = v;
+            m[Names.ManiacStep(v)] = () => MakeManiacStep(variant);
+        }
         m[Names.ScreamFirst] = () => MakeScream(first: true);
         m[Names.ScreamLater] = () => MakeScream(first: false);
         m[Names.Laugh] = () => MakeLaugh(defeat: false);
@@ -93,6 +98,7 @@ public static partial class SoundBank
         m[Names.DefeatSting] = MakeDefeatSting;
         m[Names.Glitch] = MakeGlitch;
         m[Names.ForestAmbience] = MakeForest;
+        m[Names.RoomTone] = MakeRoomTone;
         m[Names.MenuMusic] = MakeMenuMusic;
         m[Names.UiClick] = MakeUiClick;
         m[Names.PortalHum] = MakePortalHum;

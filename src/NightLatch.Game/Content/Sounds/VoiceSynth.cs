@@ -40,6 +40,12 @@ internal sealed class VoiceSynth
     /// <summary>Depth of a fast random tremble of the loudness (a rough, torn voice).</summary>
     public float Roughness { get; init; }
 
+    /// <summary>
+    /// Depth of period doubling: every other glottal cycle is weakened by this much, which puts a growl an octave
+    /// under the pitch (a torn, strained voice rather than a sung one).
+    /// </summary>
+    public float Subharmonic { get; init; }
+
     /// <summary>Formant bandwidth as a fraction of each formant's frequency; screams want wide ones.</summary>
     public float Bandwidth { get; init; } = 0.1f;
 
@@ -54,6 +60,7 @@ internal sealed class VoiceSynth
         int start = SoundBuffer.Index(at);
         int n = Math.Min(b.Length - start, SoundBuffer.Index(seconds));
         float phase = 0f, vib = 0f;
+        bool oddCycle = false;
         for (int i = 0; i < n; i++)
         {
             float t = i * SoundBuffer.Dt;
@@ -61,8 +68,11 @@ internal sealed class VoiceSynth
             Osc.Step(ref vib, VibratoHz);
             float wander = smooth.LowPass(noise.White()) * 6f;
             float hz = Env.Curve(u, Pitch) * (1f + VibratoDepth * Osc.Sine(vib) + Jitter * wander);
+            float before = phase;
             float inc = Osc.Step(ref phase, hz);
-            float source = Osc.Saw(phase, inc) * (1f - Breath) + breathTone.Process(noise.White()) * Breath * 0.8f;
+            if (phase < before) oddCycle = !oddCycle;
+            float glottis = Osc.Saw(phase, inc) * (oddCycle ? 1f - Subharmonic : 1f);
+            float source = glottis * (1f - Breath) + breathTone.Process(noise.White()) * Breath * 0.8f;
             if ((i & 31) == 0)
             {
                 float m = Math.Clamp(Env.Curve(u, VowelMorph), 0f, 1f);

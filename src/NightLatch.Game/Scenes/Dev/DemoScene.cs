@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using NightLatch.Engine.Animation;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Physics;
 using NightLatch.Engine.Rendering;
-using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.Timing;
 using NightLatch.Engine.UI;

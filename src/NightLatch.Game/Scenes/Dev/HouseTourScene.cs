@@ -9,10 +9,9 @@ namespace NightLatch.Game.Scenes.Dev;
 
 /// <summary>
 /// A developer scene for looking at the house: its structure as scene 2 builds it (without the game's behaviours
-/// and HUD), with the player's eyes put at the view named by the environment variable NIGHTLATCH_VIEW
-/// ("x,y,z,yaw,pitch": the eye's position, heading and pitch down in degrees) or by one of the named
-/// <see cref="Views"/>; NIGHTLATCH_FOG=1 turns the fog on, NIGHTLATCH_HOLD=i puts item i in the hand. Never part
-/// of a run.
+/// and HUD), with the player's eyes put at the view the developer switches name (<see cref="DevSwitches.View"/>:
+/// "x,y,z,yaw,pitch", the eye's position, heading and pitch down in degrees, or one of the named <see cref="Views"/>);
+/// the switches also turn the fog on and put an item in the hand. Never part of a run.
 /// </summary>
 public static class HouseTourScene
 {
@@ -34,7 +33,8 @@ public static class HouseTourScene
     {
         foreach (float step in HouseScene.BuildStructure(world)) yield return step * 0.95f;
         var house = world.GetService<House>();
-        if (house == null || !TryView(System.Environment.GetEnvironmentVariable("NIGHTLATCH_VIEW"), out var view)) yield break;
+        var dev = world.GetService<DevSwitches>() ?? new DevSwitches();
+        if (house == null || !TryView(dev.View, out var view)) yield break;
         var player = house["Player"];
         player.Position = view.eye - new Vector3(0, PlayerRig.CameraHeight, 0);
         player.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, view.yaw * MathF.PI / 180f);
@@ -48,9 +48,8 @@ public static class HouseTourScene
             env.Skybox = house.Sky;
             env.FogColor = new Color(0.04f, 0.09f, 0.12f);
         }
-        env.Fog = System.Environment.GetEnvironmentVariable("NIGHTLATCH_FOG") == "1";
-        if (int.TryParse(System.Environment.GetEnvironmentVariable("NIGHTLATCH_HOLD"), out int item) && item >= 0 && item < house.Items.Count)
-            Hold(house, item);
+        env.Fog = dev.Fog;
+        if (dev.Hold is int item && item >= 0 && item < house.Items.Count) Hold(house, item);
         yield return 1f;
     }
 

@@ -8,21 +8,18 @@ using NightLatch.Game.Maniac;
 namespace NightLatch.Game.Scenes.Dev;
 
 /// <summary>
-/// Developer staging for screenshots, off in the game: with NIGHTLATCH_MANIAC_STAGE set, the first frame puts the
+/// Developer staging for screenshots, off in the game: with the maniac-stage switch set, the first frame puts the
 /// player and the maniac on two patrol points with a clear line between them, the player facing him. "walk": he
 /// walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
 /// him; "caught": he stands within reach and strikes.
 /// </summary>
 public class ManiacStage : Behaviour
 {
-    public const string Variable = "NIGHTLATCH_MANIAC_STAGE";
-
     public string stage = "";
 
-    /// <summary>Adds the staging to the maniac when the variable asks for it.</summary>
-    public static void FromEnvironment(Enemy enemy)
+    /// <summary>Adds the staging to the maniac; a blank stage stages nothing.</summary>
+    public static void Attach(Enemy enemy, string stage)
     {
-        string? stage = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrWhiteSpace(stage)) return;
         enemy.Owner.AddComponent<ManiacStage>().stage = stage.Trim().ToLowerInvariant();
     }
@@ -33,7 +30,7 @@ public class ManiacStage : Behaviour
         var agent = GetComponent<NavAgent>();
         if (enemy?.player is not { } player || agent == null || !FindLane(enemy.nulls, out var from, out var to))
         {
-            Console.Error.WriteLine($"nightlatch: {Variable}={stage}: no two patrol points in clear sight; nothing staged.");
+            Console.Error.WriteLine($"nightlatch: maniac stage {stage}: no two patrol points in clear sight; nothing staged.");
             return;
         }
         Vector3 along = Vector3.Normalize(Flat(to - from));

@@ -32,7 +32,8 @@ public static class GaragePieces
         var panel = ctx.Child("GeneratorPanel", gen, new Vector3(0.18f, 0.52f, d / 2 + 0.012f));
         for (int i = 0; i < 5; i++)
         {
-            var bar = ctx.Child($"GaugeBar{i + 1}", panel, new Vector3(-0.1f + i * 0.05f, 0.0f, 0.004f));
+            // Bar 1 (red) on the viewer's left: the panel faces +z, so its −x is the viewer's right.
+            var bar = ctx.Child($"GaugeBar{i + 1}", panel, new Vector3(0.1f - i * 0.05f, 0.0f, 0.004f));
             var material = ctx.Materials.GaugeBars[i];
             LocalModel.Build(bar, s => s.Box(material, Vector3.Zero, new Vector3(0.035f, 0.08f, 0.006f)), receivesLight: false);
         }

@@ -206,8 +206,8 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         using (var prefs = Open())
             prefs.SetInt("Money", 5);
-        Directory.CreateDirectory(TempPath); // the temp file cannot be created
         var store = Open();
+        Directory.CreateDirectory(store.TempPath); // the temp file cannot be created
 
         store.SetInt("Money", 6);
         store.Save();
@@ -218,7 +218,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(LogLines);
         Assert.Contains("could not save", LogLines[0]);
 
-        Directory.Delete(TempPath);
+        Directory.Delete(store.TempPath);
         store.Tick(0.5);
         Assert.True(store.IsDirty); // the retry waits a second after the failure
         store.Tick(0.5);
@@ -319,4 +319,124 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("relative/conf", "/home/p", "/home/p/.config/nightlatch/prefs.json")]
     public void DefaultPathFollowsXdg(string? xdgConfigHome, string home, string expected) =>
         Assert.Equal(expected, FilePreferenceStore.DefaultPath(xdgConfigHome, home));
+
+    private static void Run(string program, params string[] args)
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        p.WaitForExit();
+        if (p.ExitCode != 0) Assert.Skip($"{program} failed here: {p.StandardError.ReadToEnd()}");
+    }
+
+    // Only a regular file is read, moved aside or replaced. Anything else at the path gets one line, is left as it
+    // is, and the game runs on in memory; a pipe does not hold up the start.
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    [InlineData("folder")]
+    public async Task SomethingOtherThanAFileIsLeftAloneAndTheStoreRunsInMemory(string kind)
+    {
+        switch (kind)
+        {
+            case "pipe": Run("mkfifo", FilePath); break;
+            case "device": Run("mknod", FilePath, "c", "1", "3"); break; // what /dev/null is
+            default: Directory.CreateDirectory(FilePath); break;
+        }
+        var opening = Task.Run(() => Open(), TestContext.Current.CancellationToken);
+        Assert.True(opening == await Task.WhenAny(opening, Task.Delay(10_000, TestContext.Current.CancellationToken)), "the store waited on the path");
+        var store = await opening;
+
+        store.SetInt("Money", 3);
+        store.Save();
+        store.Dispose();
+
+        Assert.Equal(3, store.GetInt("Money"));
+        Assert.False(store.CanWrite);
+        Assert.Single(LogLines);
+        Assert.Contains("not a regular file", LogLines[0]);
+        Assert.Equal(kind == "folder", Directory.Exists(FilePath));
+        Assert.Equal([FilePath], Directory.GetFileSystemEntries(dir)); // nothing moved aside, written or replaced
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AFileThatMayNotBeReadIsNotCalledCorruptAndStaysWhereItIs()
+    {
+        File.WriteAllText(FilePath, "{\"entries\":{\"Money\":{\"int\":9}}}");
+        File.SetUnixFileMode(FilePath, UnixFileMode.None);
+        try
+        {
+            try
+            {
+                File.ReadAllBytes(FilePath);
+                Assert.Skip("this user reads files whatever their permissions (root)");
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+            var store = Open();
+            store.SetInt("Money", 1);
+            store.Dispose();
+
+            Assert.Single(LogLines);
+            Assert.Contains("cannot read", LogLines[0]);
+            Assert.DoesNotContain("corrupt", LogLines[0]);
+            Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
+            File.SetUnixFileMode(FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            Assert.Equal(9, Relaunch().GetInt("Money"));
+        }
+        finally
+        {
+            File.SetUnixFileMode(FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
+
+    // Two copies of the game on one file: the first writes, the second reads it and says once that it saves
+    // nothing. While the first saves as fast as it can, a reader never finds the file partial or empty, and
+    // every change the first saved is in the file at the end.
+    [Fact]
+    public async Task ASecondCopyReadsTheFileInUseAndNoReaderSeesAPartialFile()
+    {
+        using (var seed = Open())
+            seed.SetInt("Money", 1);
+        var first = Open();
+        var secondLog = new StringWriter();
+        var second = new FilePreferenceStore(FilePath, secondLog, () => Now);
+        Assert.True(first.CanWrite);
+        Assert.False(second.CanWrite);
+        Assert.Equal(1, second.GetInt("Money"));
+        Assert.Contains("in use by another copy", secondLog.ToString());
+
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        int reads = 0;
+        var reader = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                byte[] bytes;
+                try { bytes = File.ReadAllBytes(FilePath); }
+                catch (FileNotFoundException) { throw new Xunit.Sdk.XunitException("the file was missing for a moment"); }
+                var entries = JsonNode.Parse(bytes)!["entries"]!; // throws on a partial or empty file
+                Assert.NotNull(entries["Money"]);
+                reads++;
+            }
+        }, TestContext.Current.CancellationToken);
+        for (int n = 2; n <= 400; n++)
+        {
+            first.SetInt("Money", n);
+            first.SetString("Note", new string('x', n % 50));
+            first.Save();
+            second.SetInt("Money", -n);
+            second.Save();
+        }
+        stop.Cancel();
+        await reader;
+        first.Dispose();
+        second.Dispose();
+
+        Assert.True(reads > 10, $"{reads} reads");
+        Assert.Equal(400, Relaunch().GetInt("Money"));
+        Assert.Single(secondLog.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
 }

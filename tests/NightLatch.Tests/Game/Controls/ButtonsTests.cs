@@ -6,6 +6,7 @@ using NightLatch.Game.Controls;
 using NightLatch.Game.Content.Sprites;
 using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Core;
 
 namespace NightLatch.Tests.Game.Controls;
 
@@ -54,9 +55,20 @@ public class ButtonsTests
         room.Buttons.Sound();
         Assert.Equal(0, room.Prefs.GetInt(PrefKeys.Sound));
         Assert.Equal(0f, room.World.Audio.ListenerVolume);
+        var rumble = new Rumble();
+        room.World.SetService<IVibration>(rumble);
+        var eye = room.World.MainCamera!.Owner;
+        var rest = eye.LocalPosition;
         room.Buttons.Vibration();
         Assert.Equal(1, room.Prefs.GetInt(PrefKeys.Vibration));
         Assert.Same(HudIcons.Settings[7], room.Buttons.vibration!.Sprite);
+        Assert.Equal(1, rumble.Count); // switching it on vibrates once
+        room.Host.Step();
+        Assert.NotEqual(rest, eye.LocalPosition); // the view shakes, on real time while paused too
+        room.Run(0.5);
+        Assert.Equal(rest, eye.LocalPosition);
+        room.Buttons.Vibration();
+        Assert.Equal(1, rumble.Count);
         room.Buttons.Music();
         Assert.Equal(0, room.Prefs.GetInt(PrefKeys.Music));
     }
@@ -187,8 +199,8 @@ public class ButtonsTests
     }
 
     [Theory]
-    [InlineData(1, GameScenes.House)]
-    [InlineData(0, GameScenes.Menu)]
+    [InlineData(1, SceneIndex.House)]
+    [InlineData(0, SceneIndex.Menu)]
     public void LoadSceneLeavesTheRunWithTimeAndAudioRunning(int index, int loaded)
     {
         var room = new HudRoom().Started();
@@ -208,5 +220,11 @@ public class ButtonsTests
         room.World.Screen.SetResolution(640, 360);
         room.Buttons.LoadScene(0);
         Assert.Equal(1f, room.World.Screen.RenderScale);
+    }
+
+    private sealed class Rumble : IVibration
+    {
+        public int Count { get; private set; }
+        public void Vibrate(float seconds) => Count++;
     }
 }

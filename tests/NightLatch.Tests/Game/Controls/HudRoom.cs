@@ -30,20 +30,19 @@ internal sealed class HudRoom
     public CharacterMover Mover { get; private set; } = null!;
     public SceneObject Laptop { get; private set; } = null!;
 
-    public HudRoom(int width = 1280, int height = 720, IPreferenceStore? prefs = null, float frameTime = 1f / 60f,
-        bool startValues = true)
+    public HudRoom(int width = 1280, int height = 720, IPreferenceStore? prefs = null, float frameTime = 1f / 60f)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         var scenes = new SceneRegistry()
-            .Add(GameScenes.Menu, "Menu", _ => { })
-            .Add(GameScenes.House, "HudRoom", w => Build(w, startValues));
+            .Add(SceneIndex.Menu, "Menu", _ => { })
+            .Add(SceneIndex.House, "HudRoom", Build);
         Host = new HeadlessHost(scenes, prefs: Prefs, width: width, height: height) { FrameTime = frameTime };
-        Host.LoadScene(GameScenes.House);
+        Host.LoadScene(SceneIndex.House);
     }
 
-    private void Build(World w, bool startValues)
+    private void Build(World w)
     {
-        if (startValues) PrefKeys.WriteStartValues(w.Prefs);
+        PrefKeys.WriteStartValues(w.Prefs);
         var floor = w.Create("Floor");
         floor.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().Size = new Vector3(60, 1, 60);
@@ -76,6 +75,7 @@ internal sealed class HudRoom
         Gc = gcObject.AddComponent<GameController>();
         Gc.player = Mover;
         Gc.cam = cam;
+        AbilityButtons.Build(canvas, Gc);
         Laptop = w.Create("Screen");
         Laptop.SetActive(false);
 

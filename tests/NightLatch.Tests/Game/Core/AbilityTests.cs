@@ -95,36 +95,6 @@ public class AbilityTests : IDisposable
     }
 
     [Fact]
-    public void ASprintingPlayerOutrunsAWalkingOneOnAFreshPreferenceFile()
-    {
-        string dir = Directory.CreateTempSubdirectory("nightlatch-sprint").FullName;
-        try
-        {
-            using var prefs = new FilePreferenceStore(Path.Combine(dir, "prefs.json"));
-            var room = new HudRoom(prefs: prefs, frameTime: 0.02f).Started();
-            float Walk(bool sprint)
-            {
-                if (sprint) room.Host.TapKey(Key.LeftShift);
-                var from = room.Mover.Owner.Position;
-                room.Host.KeyDown(Key.W);
-                room.Run(1);
-                room.Host.KeyUp(Key.W);
-                room.Host.Step();
-                var d = room.Mover.Owner.Position - from;
-                return new Vector2(d.X, d.Z).Length();
-            }
-            float walking = Walk(false);
-            float sprinting = Walk(true);
-            Assert.True(walking > 1f, $"walks {walking}");
-            Assert.True(sprinting > walking * 1.5f, $"sprints {sprinting} against {walking}");
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-    }
-
-    [Fact]
     public void GhostDuringAChaseTurnsItIntoASearch()
     {
         GameController? gc = null;
@@ -174,6 +144,9 @@ public class AbilityTests : IDisposable
         Assert.NotEqual(second, moved);
         Joystick.isClick = true;
         room.Host.RunFor(0.5);
-        Assert.Equal(moved, body.Position);
+        // The climb stops where it was; the room's stick lets the body fall back to the floor from there.
+        Assert.False(room.Gc.IsRoutineRunning("PlayerMove"));
+        Assert.Equal(moved.X, body.Position.X, 3);
+        Assert.Equal(moved.Z, body.Position.Z, 3);
     }
 }

@@ -11,12 +11,9 @@ public class ChestTests
         var room = InteractionRoom.Build();
         var gc = room.Gc;
         (gc.chest_open, gc.chest_open_2, gc.chest_close) = (InteractionRoom.Clip("o"), InteractionRoom.Clip("o2"), InteractionRoom.Clip("c"));
-        var chestRoot = room.World.Create("ChestRoot");
-        var lid = room.Box("Chest", 1f);
-        lid.SetParent(chestRoot);
-        gc.chest = chestRoot.AddComponent<AnimationPlayer>();
-        gc.chest.AddClip(new ClipBuilder("Cheat_open", 1.6f).Turn("Chest", Vector3.Zero, new Vector3(-100, 0, 0), 1.6f).Build());
-        gc.chest.AddClip(new ClipBuilder("Cheat_close", 0.6f).Turn("Chest", new Vector3(-100, 0, 0), Vector3.Zero, 0.6f).Build());
+        var chest = room.Box("Chest", 1f);
+        room.World.Create("ChestLid", chest);
+        ChestSetup.Attach(gc, chest, -100f);
         GameController.isChestOpen = false;
         return room;
     }
@@ -44,7 +41,7 @@ public class ChestTests
         gc.Hand();
         Assert.True(gc.chest.IsPlayingClip("Cheat_close"));
         Assert.False(GameController.isChestOpen);
-        room.Host.RunFor(0.7);
+        room.Host.RunFor(ChestSetup.CloseSeconds + 0.05);
 
         gc.Hand();
         Assert.True(GameController.isChestOpen);

@@ -1,6 +1,6 @@
 using NightLatch.Engine.Rendering;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Engine.Rendering.Particles;
-using NightLatch.Engine.Scene;
 using NightLatch.Game.Core;
 
 namespace NightLatch.Tests.Game.Core;

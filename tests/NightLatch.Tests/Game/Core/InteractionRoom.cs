@@ -1,5 +1,4 @@
 using System.Numerics;
-using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Physics;
@@ -14,8 +13,8 @@ namespace NightLatch.Tests.Game.Core;
 
 /// <summary>
 /// A bare room for the hand action: a floor, the player built like the house's (origin 1.0 above the feet, the
-/// eye 0.3 above that) standing at the origin looking along +z, the
-/// game controller with the interaction HUD, the eight items and the two guns parked far off on the floor.
+/// eye 0.3 above that) standing at the origin looking along +z, wired as the house wires its own (the controller,
+/// the player's behaviour, the controls and the HUD), the eight items and the two guns parked far off on the floor.
 /// Things to aim at are put straight ahead with <see cref="Ahead"/>.
 /// </summary>
 internal sealed class InteractionRoom
@@ -63,7 +62,6 @@ internal sealed class InteractionRoom
         Mover = body.AddComponent<CharacterMover>();
         Mover.Radius = 0.3f;
         Mover.Center = new Vector3(0, Mover.Height / 2 - OriginHeight, 0);
-        Player = body.AddComponent<Player>();
         Cam = w.Create("Camera", body);
         Cam.LocalPosition = new Vector3(0, CameraHeight, 0);
         Cam.AddComponent<Camera>();
@@ -76,33 +74,9 @@ internal sealed class InteractionRoom
         var gun = w.Create("Gun", Cam);
         for (int i = 0; i < 3; i++) w.Create("ShotgunPart" + i, gun).SetActive(false);
         gun.AddComponent<GunPhisics>();
-
-        var fireButton = w.Create("FireButton");
-        Fire = fireButton.AddComponent<Fire>();
-        fireButton.SetActive(false);
-
-        var go = w.Create("GameController");
-        Gc = go.AddComponent<GameController>();
-        Own = go.AddComponent<AudioSource>();
         Interactive = w.Create("Interactive");
 
-        Gc.cam = Cam;
-        Gc.Null = Null;
-        Gc.gun = gun;
-        Gc.lantern = lantern;
-        Gc.Interactive = Interactive;
-        Gc.player = Mover;
-        Gc.fire = Fire;
-        Gc.generator = w.Create("Generator").AddComponent<AudioSource>();
-
-        Player.gameCtrl = Gc;
-        Player.cam = Cam;
-        Player.Null = Null;
-        Player.gun = gun;
-        Player.lantern = lantern;
-        Player.pistol = pistolHeld;
-        Player.fire = fireButton;
-
+        var items = new List<SceneObject>();
         for (int i = 0; i < 8; i++)
         {
             var item = w.Create(GameController.ItemNames[i], Interactive);
@@ -110,13 +84,29 @@ internal sealed class InteractionRoom
             item.Position = new Vector3(20 + i, 0.1f, 20);
             item.AddComponent<BoxCollider>().Size = new Vector3(0.15f);
             item.AddComponent<RigidBody>();
-            Gc.interactiveThing.Add(item);
+            items.Add(item);
         }
-        Gc.shotgunToDestroy = Pickup(w, "Shotgun", new Vector3(20, 0.1f, 24));
-        Gc.pistolToDestroy = Pickup(w, "Pistol", new Vector3(22, 0.1f, 24));
 
-        var canvas = UiBuilder.Canvas(w, "Canvas");
-        HouseSetup.BuildInteractionHud(canvas.Owner, Gc, Player);
+        var canvas = UiBuilder.Canvas(w, "Canvas").Owner;
+        Gc = CoreSetup.Attach(new CoreScene
+        {
+            Controller = w.Create("GameController"),
+            Player = body,
+            Camera = Cam,
+            Hand = Null,
+            Lantern = lantern,
+            Gun = gun,
+            PistolHeld = pistolHeld,
+            Interactive = Interactive,
+            Canvas = canvas,
+            Items = items,
+            ShotgunPickup = Pickup(w, "Shotgun", new Vector3(20, 0.1f, 24)),
+            PistolPickup = Pickup(w, "Pistol", new Vector3(22, 0.1f, 24)),
+        });
+        Player = body.GetComponent<Player>()!;
+        Own = Gc.Owner.GetComponent<AudioSource>()!;
+        HudSetup.Attach(canvas, Gc, Player);
+        Fire = Gc.fire!;
         extra?.Invoke(this, w);
     }
 
@@ -147,16 +137,37 @@ internal sealed class InteractionRoom
         return Ahead(o, distance, side);
     }
 
-    /// <summary>A door leaf with its open and close clips on an animation player.</summary>
-    public AnimationPlayer Door(string name, string clipPrefix, float distance)
+    /// <summary>The objects the hand swings, by <see cref="HouseDoor"/>.</summary>
+    public static readonly string[] DoorNames = ["Door_1", "Door_2", "Door_3", "Wardrobe_Doors_L", "Wardrobe_Doors_R"];
+
+    /// <summary>
+    /// The five hinged doors wired as the house wires them (each opening by a yaw of 90), every leaf hinged at its
+    /// edge and far off until <see cref="AimAtDoor"/> puts it ahead.
+    /// </summary>
+    public void Doors()
     {
-        var pivot = World.Create(name + "Pivot");
-        var leaf = Box(name, distance);
-        leaf.SetParent(pivot);
-        var anim = pivot.AddComponent<AnimationPlayer>();
-        anim.AddClip(new ClipBuilder(clipPrefix + "_Open", 1f).Turn(name, Vector3.Zero, new Vector3(0, 90, 0), 1f).Build());
-        anim.AddClip(new ClipBuilder(clipPrefix + "_Close", 1f).Turn(name, new Vector3(0, 90, 0), Vector3.Zero, 1f).Build());
-        return anim;
+        var hinges = new List<SceneObject>();
+        for (int i = 0; i < DoorNames.Length; i++)
+        {
+            var hinge = World.Create(DoorNames[i] + "Hinge");
+            hinge.Position = new Vector3(10 * (i + 1), 0, 0);
+            var leaf = World.Create(DoorNames[i], hinge);
+            leaf.Layer = Layers.Interactive;
+            leaf.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.1f);
+            leaf.LocalPosition = new Vector3(0.2f, 0, 0);
+            hinges.Add(hinge);
+        }
+        DoorSetup.Attach(Gc, new DoorScene(hinges, [90f, 90f, 90f, 90f, 90f]));
+        World.Physics.SyncTransforms();
+    }
+
+    /// <summary>Moves a door's hinge so its leaf, open or closed, stands straight ahead <paramref name="distance"/> from the eye.</summary>
+    public void AimAtDoor(HouseDoor door, float distance = 1f)
+    {
+        var hinge = Gc.door[(int)door].Owner;
+        Vector3 target = Cam.Position + new Vector3(0, 0, distance + 0.05f);
+        hinge.Position += target - hinge.GetChild(0).Position;
+        World.Physics.SyncTransforms();
     }
 
     /// <summary>Runs one frame so targeting sees what was placed, then taps the hand button.</summary>

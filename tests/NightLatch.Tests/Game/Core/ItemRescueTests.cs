@@ -18,8 +18,7 @@ public class ItemRescueTests
             // A cabinet 0.15 from the back wall of a nook: what falls behind it is out of reach.
             Solid(w, "NookWall", new Vector3(-3f, 1.25f, -3f), new Vector3(2, 2.5f, 0.2f));
             Solid(w, "Cabinet", new Vector3(-3f, 0.6f, -2.45f), new Vector3(2, 1.2f, 0.7f));
-            rescue = r.Gc.Owner.AddComponent<ItemRescue>();
-            rescue.gameController = r.Gc;
+            rescue = r.Gc.GetComponent<ItemRescue>();
         });
         room.World.Navigation.Build(new NavBuildSettings
         {

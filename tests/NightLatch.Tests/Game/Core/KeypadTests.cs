@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Core;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Menu;
 using NightLatch.Game.Scenery;
@@ -14,7 +15,6 @@ public class KeypadTests
         var room = InteractionRoom.Build();
         var gc = room.Gc;
         gc.generator!.Loop = power;
-        gc.lockText = room.World.Create("Display").AddComponent<Text3D>();
         gc.write = InteractionRoom.Clip("write");
         gc.error = InteractionRoom.Clip("error");
         gc._true = InteractionRoom.Clip("true");
@@ -27,14 +27,11 @@ public class KeypadTests
             key.AddComponent<NightLatch.Engine.Physics.BoxCollider>().Size = new Vector3(0.05f, 0.05f, 0.02f);
             key.Position = new Vector3(0, -5, 0);
         }
-        gc.buttons = pad;
         var door = room.World.Create("KeypadDoor");
-        door.AddComponent<AudioSource>();
         for (int i = 0; i < 6; i++) room.World.Create("Part" + i, door);
-        var anim = door.AddComponent<DoorAnim>();
-        gc.doorAnim = anim;
+        KeypadSetup.Attach(gc, new KeypadScene { Keys = pad, Display = room.World.Create("Display"), Door = door });
         Array.Copy(new[] { 0, 0, 0, 7 }, gc.KeypadCode, 4);
-        return (room, display: gc.lockText, anim);
+        return (room, display: gc.lockText!, gc.doorAnim!);
     }
 
     private static void Press(InteractionRoom room, string key)

@@ -2,6 +2,7 @@ using System.Numerics;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Physics;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 
 namespace NightLatch.Tests.Game.Core;
@@ -64,8 +65,9 @@ public class PadlockTests
 
         // The wardrobe now opens.
         room.Ahead(padlock, 1f, side: 3f);
-        var wardrobe = room.Door("Wardrobe_Doors_L", "Wardrobe_Door_1", 1.2f);
-        room.Gc.door.AddRange([null!, null!, null!, wardrobe, wardrobe]);
+        room.Doors();
+        room.AimAtDoor(HouseDoor.WardrobeLeft, 1.2f);
+        var wardrobe = room.Gc.door[(int)HouseDoor.WardrobeLeft];
         room.Tap();
         Assert.True(wardrobe.IsPlayingClip("Wardrobe_Door_1_Open"));
     }
@@ -74,8 +76,9 @@ public class PadlockTests
     public void WardrobeIsLockedUntilThePadlockBreaks()
     {
         var room = InteractionRoom.Build();
-        var wardrobe = room.Door("Wardrobe_Doors_R", "Wardrobe_Door_2", 1f);
-        room.Gc.door.AddRange([null!, null!, null!, wardrobe, wardrobe]);
+        room.Doors();
+        room.AimAtDoor(HouseDoor.WardrobeRight);
+        var wardrobe = room.Gc.door[(int)HouseDoor.WardrobeRight];
         room.Tap();
         Assert.Equal("Locked", room.Info);
         Assert.False(wardrobe.IsPlaying);

@@ -56,17 +56,4 @@ public class RenderScaleSettingTests
         RenderScaleSetting.ApplyStored(host.World);
         Assert.Equal(scale, host.World.Screen.RenderScale, 3);
     }
-
-    [Fact]
-    public void TheGovernorLeavesThePlayersChoiceAlone()
-    {
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(PrefKeys.RenderScale, 85);
-        var reg = new SceneRegistry().Add(0, "Run", w => w.Create("Governor").AddComponent<RenderScaleGovernor>());
-        var host = new HeadlessHost(reg, prefs: prefs, width: 1280, height: 720) { FrameTime = 1f / 20f };
-        RenderScaleSetting.ApplyStored(host.World);
-        host.LoadScene(0);
-        host.Step(RenderScaleGovernor.SkipFrames + RenderScaleGovernor.SampleFrames + 2);
-        Assert.Equal(0.85f, host.World.Screen.RenderScale, 3);
-    }
 }

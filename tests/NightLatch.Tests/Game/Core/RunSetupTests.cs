@@ -17,7 +17,7 @@ public class RunSetupTests
         var store = new MemoryPreferenceStore();
         prefs?.Invoke(store);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed, store, width, height);
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         host.Step();
         return (host, host.Get("GameController").GetComponent<GameController>()!);
     }

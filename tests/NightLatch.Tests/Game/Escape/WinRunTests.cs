@@ -29,8 +29,10 @@ public sealed class WinRunTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.Difficulty, difficulty);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs) { FrameTime = 1f / 30f };
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         host.Step();
+        // The controls show once the start-up cover has lifted.
+        Assert.True(host.RunUntil(() => host.World.FindAny("bg") == null, 10), "the start-up ends");
         return (host, new RunBot(host));
     }
 
@@ -103,6 +105,17 @@ public sealed class WinRunTests
         var (host, bot) = Start(seed, difficulty: 4);
         Assert.Equal(layout, LayoutName(bot.Gc.Layout));
         Won(host, bot, 4);
+    }
+
+    [Fact]
+    public void AnEasyRunIsWonWithTheManiacKeptOnTheStreet()
+    {
+        var (host, bot) = Start(seed: 2, difficulty: 0);
+        // The street's floor has no way into the house: he cannot come, however loud the generator.
+        var enemy = host.World.Find("Enemy")!;
+        enemy.GetComponent<NightLatch.Engine.Navigation.NavAgent>()!.Warp(new Vector3(12f, 100f, 12f));
+        Won(host, bot, 0);
+        Assert.Equal(0, host.World.Prefs.GetInt(PrefKeys.Deaths));
     }
 
     private static void Won(HeadlessHost host, RunBot bot, int difficulty)

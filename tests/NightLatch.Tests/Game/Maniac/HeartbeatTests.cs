@@ -2,6 +2,7 @@ using System.Numerics;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Hosting;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Maniac;
 using NightLatch.Tests.Engine;
 
@@ -52,6 +53,22 @@ public class HeartbeatTests
         Run(host, 0.1);
         Assert.True(audio.IsPlaying);
         Assert.InRange(audio.Pitch, 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void TheBeatGrowsLouderAndTighterWithFear()
+    {
+        var (host, beat, audio, _) = Fixture();
+        var clips = new[] { "calm", "tense", "fright" }.Select(n => new AudioClip(n, 8000, 1, new float[800])).ToArray();
+        beat.beats = clips;
+        Run(host, 1.4);
+        Assert.Same(clips[0], audio.Clip);
+        Assert.Equal(SoundLevels.HeartbeatCalmDb, Loudness.ToDb(audio.Volume), 0.1f);
+        beat.OnEnemySee();
+        Run(host, 1.4); // the beat already waited for comes, frightened
+        Assert.Equal(1f, beat.Fear);
+        Assert.Same(clips[2], audio.Clip);
+        Assert.Equal(1f, audio.Volume);
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public class HouseManiacTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.Difficulty, difficulty);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 11 + difficulty, prefs: prefs) { FrameTime = Dt };
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         host.Step();
         var enemy = host.Get("Enemy").GetComponent<Enemy>()!;
         var house = host.World.GetService<House>()!;
@@ -146,7 +146,7 @@ public class HouseManiacTests
     private static (HeadlessHost host, NavAgent agent) Agent(Vector3 at)
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 3) { FrameTime = Dt };
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         host.Step();
         host.World.Destroy(host.Get("Enemy").GetComponent<Enemy>()!);
         host.Step();

@@ -1,5 +1,6 @@
 using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Platform;
+using NightLatch.Game.Core;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Menu;
@@ -53,13 +54,13 @@ public class StoredValuesTests : IDisposable
         File.WriteAllText(path, $$"""{ "entries": { "Money": { "int": 42 }, {{entry}} } }""");
         using var prefs = new FilePreferenceStore(path, log);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), prefs: prefs);
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         host.Step(5);
 
         var enemy = host.Get("Enemy").GetComponent<Enemy>()!;
         Assert.True(enemy.IsAlive);
         Assert.Equal(ManiacRules.SpeedFor(0), enemy.SpeedDifficulty);
-        Assert.Equal(HouseSetup.DefaultSensitivity, CameraRotation.sensitivity);
+        Assert.Equal(CoreSetup.DefaultSensitivity, CameraRotation.sensitivity);
         Assert.Equal(42, prefs.GetInt(PrefKeys.Money));
         Assert.True(prefs.HasKey(key));
         Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));

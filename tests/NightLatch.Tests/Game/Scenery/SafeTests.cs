@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Core;
 using NightLatch.Game.Scenery;
 using NightLatch.Tests.Game.Core;
 
@@ -10,20 +11,13 @@ public class SafeTests
 {
     private static (InteractionRoom room, Safe safe, SceneObject dial) RoomWithSafe()
     {
-        Safe? safe = null;
-        SceneObject? dial = null;
-        var room = InteractionRoom.Build((r, w) =>
-        {
-            var body = w.Create("Safe");
-            body.AddComponent<AudioSource>();
-            safe = body.AddComponent<Safe>();
-            safe.snaps = [InteractionRoom.Clip("snap1", 0.5f), InteractionRoom.Clip("snap2", 0.5f)];
-            safe.openSound = InteractionRoom.Clip("open");
-            safe.gameController = r.Gc;
-            r.Gc.safe = safe;
-        });
-        dial = room.Box("lock", 1f);
-        safe!._lock = dial;
+        var room = InteractionRoom.Build();
+        var dial = room.Box("lock", 1f);
+        FixtureSetup.Attach(room.Gc, new FixtureScene { Safe = room.World.Create("Safe"), SafeDial = dial });
+        var safe = room.Gc.safe!;
+        // Clicks of a known length, for the timeline.
+        safe.snaps = [InteractionRoom.Clip("snap1", 0.5f), InteractionRoom.Clip("snap2", 0.5f)];
+        safe.openSound = InteractionRoom.Clip("open");
         return (room, safe, dial);
     }
 

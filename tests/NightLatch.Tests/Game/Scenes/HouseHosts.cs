@@ -1,6 +1,7 @@
 using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Core;
 
 namespace NightLatch.Tests.Game.Scenes;
 
@@ -10,15 +11,15 @@ internal static class HouseHosts
     public static (HeadlessHost host, House house) Game()
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         return (host, host.World.GetService<House>()!);
     }
 
     public static (HeadlessHost host, House house) Structure()
     {
-        var registry = new SceneRegistry().Add(GameScenes.House, "HouseStructure", HouseScene.BuildStructure);
+        var registry = new SceneRegistry().Add(SceneIndex.House, "HouseStructure", HouseScene.BuildStructure);
         var host = new HeadlessHost(registry);
-        host.LoadScene(GameScenes.House);
+        host.LoadScene(SceneIndex.House);
         return (host, host.World.GetService<House>()!);
     }
 }

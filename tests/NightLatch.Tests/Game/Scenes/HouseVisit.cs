@@ -31,8 +31,10 @@ internal sealed class HouseVisit
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.Difficulty, 4);
         var visit = new HouseVisit(new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs));
-        visit.Host.LoadScene(GameScenes.House);
+        visit.Host.LoadScene(SceneIndex.House);
         visit.Host.Step(2);
+        // A visit begins as a player's run does: once the start-up cover has lifted and the controls show.
+        Assert.True(visit.Host.RunUntil(() => visit.World.FindAny("bg") == null, 10), "the start-up ends");
         visit.House = visit.World.GetService<House>()!;
         visit.Gc = visit.House["GameController"].GetComponent<GameController>()!;
         visit.Mover = visit.House["Player"].GetComponent<CharacterMover>()!;

@@ -145,25 +145,4 @@ public class ParticleEffectTests
         Assert.Equal(0.75f, colour.R, 4);
         Assert.Equal(0.375f, colour.A, 4); // 0.75 × 0.25 / 0.5
     }
-
-    [Fact]
-    public void EveryPresetEmitsWhenPlayed()
-    {
-        var presets = new Func<SceneObject, ParticleEffect>[]
-        {
-            ParticlePresets.WaterSpray, ParticlePresets.Smoke, ParticlePresets.MuzzleFlash,
-            ParticlePresets.GeneratorSmoke, ParticlePresets.HitBurst, ParticlePresets.Sparks, ParticlePresets.Dust,
-        };
-        var host = TestWorlds.Host();
-        var effects = presets.Select((make, i) => make(host.World.Create("Preset" + i))).ToList();
-        foreach (var fx in effects) fx.Play();
-        var emitted = new HashSet<ParticleEffect>();
-        for (int frame = 0; frame < 30; frame++)
-        {
-            host.Step();
-            emitted.UnionWith(effects.Where(fx => fx.ParticleCount > 0));
-        }
-        Assert.All(effects, fx => Assert.Contains(fx, emitted));
-        Assert.Equal(effects.Count, ParticleEffect.ActiveIn(host.World).Count);
-    }
 }

@@ -26,6 +26,15 @@ public class SoundBankTests
         Assert.True(energy / clip.Samples.Length > 1e-7, $"{name} is all but silent");
         Assert.InRange(Loudness.PeakDb(clip.Samples), -40f, SoundLevels.PeakCeilingDb + 0.01f);
         Assert.Equal(SoundLevels.Of(name).Lufs, Loudness.MaxMomentaryLufs(clip), 0.5f);
+        // Laptop speakers give back nothing under 200 Hz; every cue must survive them.
+        Assert.InRange(Loudness.SmallSpeakerLoss(clip), 0f, 10f);
+        if (SoundLevels.Of(name).Loops)
+        {
+            // The wrap from the last sample to the first is no bigger a step than the sound takes anyway.
+            var x = clip.Samples;
+            double meanStep = Enumerable.Range(1, x.Length - 1).Average(i => Math.Abs(x[i] - x[i - 1]));
+            Assert.True(Math.Abs(x[0] - x[^1]) < 6 * meanStep, $"{name} clicks at its seam");
+        }
     }
 
     [Fact]

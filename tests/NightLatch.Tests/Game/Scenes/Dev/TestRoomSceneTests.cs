@@ -2,6 +2,7 @@ using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Core;
 
 namespace NightLatch.Tests.Game.Scenes.Dev;
 
@@ -10,7 +11,7 @@ public class TestRoomSceneTests
     [Fact]
     public void TheTestRoomIsAFoggedLitRoomWithRussianAndEnglishText()
     {
-        var host = new HeadlessHost(GameScenes.CreateRegistry()).LoadScene(GameScenes.TestRoom);
+        var host = new HeadlessHost(GameScenes.CreateRegistry()).LoadScene(SceneIndex.TestRoom);
         host.Step();
         var world = host.World;
 
@@ -28,7 +29,7 @@ public class TestRoomSceneTests
     [Fact]
     public void TheLampMovesWithScaledTimeAndStandsStillWhenTimeStops()
     {
-        var host = new HeadlessHost(GameScenes.CreateRegistry()).LoadScene(GameScenes.TestRoom);
+        var host = new HeadlessHost(GameScenes.CreateRegistry()).LoadScene(SceneIndex.TestRoom);
         host.Step();
         var lamp = host.Get("MovingLight");
         var before = lamp.Position;

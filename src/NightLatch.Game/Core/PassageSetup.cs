@@ -4,9 +4,8 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sprites;
-using NightLatch.Game.Core;
 
-namespace NightLatch.Game.Scenes;
+namespace NightLatch.Game.Core;
 
 /// <summary>What the vent passages are wired to.</summary>
 public sealed record PassageScene

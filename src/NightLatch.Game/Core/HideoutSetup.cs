@@ -5,9 +5,8 @@ using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Content.Sprites;
-using NightLatch.Game.Core;
 
-namespace NightLatch.Game.Scenes;
+namespace NightLatch.Game.Core;
 
 /// <summary>What the hiding places are wired to.</summary>
 public sealed record HideoutScene

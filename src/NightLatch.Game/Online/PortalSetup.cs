@@ -7,9 +7,8 @@ using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Content.Sprites;
 using NightLatch.Game.Menu;
-using NightLatch.Game.Online;
 
-namespace NightLatch.Game.Scenes;
+namespace NightLatch.Game.Online;
 
 /// <summary>What the escape portal and the results panel are wired to.</summary>
 public sealed record PortalScene

@@ -1,8 +1,7 @@
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
-using NightLatch.Game.Core;
 
-namespace NightLatch.Game.Scenes;
+namespace NightLatch.Game.Core;
 
 /// <summary>The street's night: the forest's sound, heard only outside.</summary>
 public static class StreetSetup

@@ -1,7 +1,9 @@
 using System.Numerics;
+using NightLatch.Engine.Rendering;
+using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 
-namespace NightLatch.Engine.Rendering.Particles;
+namespace NightLatch.Game.Content.Effects;
 
 /// <summary>
 /// The house's effects, each added to an object and configured. Directions are the object's local +z unless said

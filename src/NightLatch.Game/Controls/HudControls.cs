@@ -3,9 +3,8 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sprites;
-using NightLatch.Game.Controls;
 
-namespace NightLatch.Game.Scenes;
+namespace NightLatch.Game.Controls;
 
 /// <summary>The HUD's movement stick, look area and crosshair on the canvas "Canvas".</summary>
 public static class HudControls

@@ -1,10 +1,10 @@
 using NightLatch.Engine.Audio;
+using NightLatch.Game.Content.Effects;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Content.Sounds;
-using NightLatch.Game.Core;
 
-namespace NightLatch.Game.Scenes;
+namespace NightLatch.Game.Core;
 
 /// <summary>What the fuel, the generator and the radio are wired to.</summary>
 public sealed record PowerScene

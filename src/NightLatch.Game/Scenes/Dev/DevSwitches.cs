@@ -1,0 +1,26 @@
+namespace NightLatch.Game.Scenes.Dev;
+
+/// <summary>
+/// Developer switches for screenshots and tours, never part of a run: the desktop host reads them from its
+/// environment and hands them to the game as a world service; tests set them directly.
+/// </summary>
+public sealed class DevSwitches
+{
+    /// <summary>The maniac staging: "walk", "chase" or "caught" (see <see cref="ManiacStage"/>); null for none.</summary>
+    public string? ManiacStage { get; init; }
+
+    /// <summary>The escape staging: "power", "portal" or "results" (see <see cref="EscapeStage"/>); null for none.</summary>
+    public string? EscapeStage { get; init; }
+
+    /// <summary>The house tour's view: a named view or "x,y,z,yaw,pitch" (see <see cref="HouseTourScene"/>).</summary>
+    public string? View { get; init; }
+
+    /// <summary>The house tour shows the fog.</summary>
+    public bool Fog { get; init; }
+
+    /// <summary>The house tour puts this item in the hand.</summary>
+    public int? Hold { get; init; }
+
+    /// <summary>The run starts with power, the USB stick in the hand, facing the laptop (see <see cref="LaptopHouseStage"/>).</summary>
+    public bool LaptopStage { get; init; }
+}

@@ -1,0 +1,20 @@
+using NightLatch.Game.Scenes.Dev;
+
+namespace NightLatch.Platform;
+
+/// <summary>The developer switches, read from the environment the program was started in.</summary>
+internal static class DevEnvironment
+{
+    public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", EscapeStage = "NIGHTLATCH_ESCAPE_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD",
+        LaptopStage = "NIGHTLATCH_LAPTOP_STAGE";
+
+    public static DevSwitches Read(Func<string, string?> variable) => new()
+    {
+        ManiacStage = variable(ManiacStage),
+        EscapeStage = variable(EscapeStage),
+        View = variable(View),
+        Fog = variable(Fog) == "1",
+        Hold = int.TryParse(variable(Hold), out int item) ? item : null,
+        LaptopStage = variable(LaptopStage) == "1",
+    };
+}

@@ -1,0 +1,63 @@
+using System.Buffers.Binary;
+using NightLatch.Platform;
+
+namespace NightLatch.Tests.Desktop.Platform;
+
+public class FontFileCheckTests
+{
+    private static byte[] Font()
+    {
+        string? path = FontLocator.Locate(null);
+        if (path == null || !File.Exists(path)) Assert.Skip("no TrueType font on this machine");
+        return File.ReadAllBytes(path);
+    }
+
+    [Fact]
+    public void TheSystemFontPasses()
+    {
+        var font = Font();
+        Assert.True(FontFileCheck.IsSound(font, out string problem), problem);
+    }
+
+    // Damage of the kinds that crashed the loader: the file cut short anywhere, or bytes changed at random places
+    // inside its tables. Each is refused with a reason.
+    [Fact]
+    public void ACutOrChangedFontIsRefused()
+    {
+        var font = Font();
+        foreach (double part in new[] { 0.0005, 0.01, 0.3, 0.5, 0.9, 0.9999 })
+            Assert.False(FontFileCheck.IsSound(font.AsSpan(0, (int)(font.Length * part)), out _), $"cut at {part:P}");
+        Assert.False(FontFileCheck.IsSound(new byte[64], out _));
+
+        var tables = TableRanges(font);
+        var random = new Random(5);
+        for (int n = 0; n < 300; n++)
+        {
+            var damaged = (byte[])font.Clone();
+            var (offset, length) = tables[random.Next(tables.Count)];
+            int at = offset + random.Next(length);
+            damaged[at] ^= (byte)random.Next(1, 256);
+            Assert.False(FontFileCheck.IsSound(damaged, out _), $"a byte changed at {at}");
+        }
+    }
+
+    /// <summary>The byte ranges of the tables, leaving out the head table's whole-font adjustment (not in its checksum).</summary>
+    private static List<(int offset, int length)> TableRanges(byte[] font)
+    {
+        var ranges = new List<(int, int)>();
+        int count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        for (int i = 0; i < count; i++)
+        {
+            var entry = font.AsSpan(12 + 16 * i);
+            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            int length = (int)BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            if (System.Text.Encoding.ASCII.GetString(entry[..4]) == "head")
+            {
+                ranges.Add((offset, 8));
+                ranges.Add((offset + 12, length - 12));
+            }
+            else ranges.Add((offset, length));
+        }
+        return ranges;
+    }
+}

@@ -1,0 +1,48 @@
+using NightLatch.Engine.Input;
+using NightLatch.Game.Weapons;
+using NightLatch.Tests.Game.Weapons;
+
+namespace NightLatch.Tests.Game.Controls;
+
+public class WeaponKeysTests : IDisposable
+{
+    public void Dispose()
+    {
+        Fire.isAim = false;
+        GunPhisics.isCan = false;
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheFireKeyPressesAndReleasesTheButtonSoTheShootingModeHolds(int mode, bool firesOnPress)
+    {
+        var room = new WeaponRoom(shooting: mode);
+        room.Loaded();
+        room.Host.KeyDown(Key.LeftControl);
+        room.Step();
+        Assert.Equal(firesOnPress, room.Fire.Magazine == 0);
+        room.Host.KeyUp(Key.LeftControl);
+        room.Step();
+        Assert.Equal(0, room.Fire.Magazine);
+    }
+
+    [Fact]
+    public void AimAndReloadKeysGoThroughTheirButtons()
+    {
+        var room = new WeaponRoom();
+        room.TakeShotgun();
+        room.Step();
+        // Mid-reload the aim button is locked, and so is its key.
+        room.Host.TapKey(Key.Z);
+        Assert.False(Fire.isAim);
+        room.Run(1);
+        room.Host.TapKey(Key.Z);
+        Assert.True(Fire.isAim);
+        room.Host.TapKey(Key.Z);
+        room.Fire.DoFire();
+        room.Run(0.5);
+        room.Host.TapKey(Key.R);
+        Assert.True(room.Fire.IsRoutineRunning("ReloadingWait"));
+    }
+}

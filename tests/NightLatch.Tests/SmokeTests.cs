@@ -1,7 +1,0 @@
-namespace NightLatch.Tests;
-
-public class SmokeTests
-{
-    [Fact]
-    public void SolutionBuilds() => Assert.True(true);
-}
