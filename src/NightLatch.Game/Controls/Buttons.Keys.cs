@@ -56,6 +56,29 @@ public partial class Buttons
 
     protected override void LateUpdate() => laptopShownLastFrame = LaptopShown;
 
+    private readonly List<Behaviour> restingKeys = new();
+
+    /// <summary>
+    /// While paused the keys of the run's buttons rest, as the buttons themselves lie under the panel: no shot,
+    /// sprint or pick-up from a key while the game stands still.
+    /// </summary>
+    private void RestKeys(bool rest)
+    {
+        if (!rest)
+        {
+            foreach (var b in restingKeys)
+                if (b.IsAlive) b.Enabled = true;
+            restingKeys.Clear();
+            return;
+        }
+        foreach (var b in World.FindAll<Behaviour>(includeInactive: true))
+            if (b is InteractionKeys or EscapeKeys or WeaponKeys or AbilityKeys && b.Enabled)
+            {
+                b.Enabled = false;
+                restingKeys.Add(b);
+            }
+    }
+
     private void OnPauseChanged()
     {
         veil?.SetActive(isPause);

@@ -34,6 +34,7 @@ public partial class Buttons
         if (isSound) World.Audio.Paused = isPause;
 
         if (desktop is { IsAlive: true }) desktop.SetCaptured(!isPause);
+        RestKeys(isPause);
         OnPauseChanged();
     }
 

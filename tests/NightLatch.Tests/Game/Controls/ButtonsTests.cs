@@ -3,10 +3,10 @@ using NightLatch.Engine.Input;
 using NightLatch.Engine.Platform;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Controls;
+using NightLatch.Game.Core;
 using NightLatch.Game.Content.Sprites;
 using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes;
-using NightLatch.Game.Core;
 
 namespace NightLatch.Tests.Game.Controls;
 
@@ -97,6 +97,8 @@ public class ButtonsTests
         string shown = b.timer!.Text;
         room.Run(2);
         Assert.Equal(shown, b.timer.Text); // the play timer stands still
+        room.Host.TapKey(Key.LeftShift);
+        Assert.False(GameController.isRun); // the buttons' keys rest with the buttons
 
         b.Pause();
         Assert.Equal(1f, room.World.Time.TimeScale);
@@ -104,6 +106,9 @@ public class ButtonsTests
         Assert.True(room.Joystick.Enabled && room.Look.Enabled && b.centerPoint.Enabled);
         Assert.False(room.World.Audio.Paused);
         Assert.True(room.Desktop.Captured);
+        room.Host.TapKey(Key.LeftShift);
+        Assert.True(GameController.isRun);
+        GameController.isRun = false;
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public class HouseHudTests : IDisposable
             Assert.True(host.Get("Joystick").ActiveSelf && host.Get("Run").ActiveSelf);
             Assert.Equal(1, prefs.GetInt(PrefKeys.Music)); // the start values, not a flipped absent key
             Assert.Equal(10, prefs.GetInt(PrefKeys.Speed));
+            var gc = host.Get("GameController").GetComponent<GameController>()!;
+            Assert.NotNull(buttons.screen);
+            Assert.Same(gc.screen, buttons.screen); // the laptop's screen keeps the pause key and the focus away
 
             var body = host.Get("Player");
             float Walk(bool sprint)
