@@ -27,7 +27,7 @@ public partial class Buttons
         World.Audio.ListenerVolume = 0f;
         yield return null;
 
-        bool fog = Prefs.GetInt(PrefKeys.Fog) == 1;
+        bool fog = StoredValues.Int(Prefs, PrefKeys.Fog) == 1;
         World.Render.Fog = fog;
         yield return Wait.Seconds(0.5f);
 

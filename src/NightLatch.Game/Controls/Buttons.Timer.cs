@@ -33,7 +33,7 @@ public partial class Buttons
             for (int i = 0; i < completed; i++)
             {
                 m++;
-                Prefs.SetInt(PrefKeys.TotalMinutes, Prefs.GetInt(PrefKeys.TotalMinutes) + 1);
+                StoredValues.Increment(Prefs, PrefKeys.TotalMinutes);
             }
             if (m >= HudRules.TimerLimitMinutes)
             {

@@ -51,7 +51,7 @@ public partial class Buttons : Behaviour
 
     protected override void Start()
     {
-        if (dropdown != null) dropdown.Value = Prefs.GetInt(PrefKeys.Shooting);
+        if (dropdown != null) dropdown.Value = StoredValues.Int(Prefs, PrefKeys.Shooting);
 
         if (sensitivity != null)
         {
@@ -62,15 +62,16 @@ public partial class Buttons : Behaviour
             CameraRotation.sensitivity = sensitivity.Value;
         }
 
+        // Anything but 1 is off, and the switch writes 0 or 1 back: these two check themselves.
         isMusic = Prefs.GetInt(PrefKeys.Music) != 1;
         isSound = Prefs.GetInt(PrefKeys.Sound) != 1;
         Music();
         Sound();
 
-        isVibration = Prefs.GetInt(PrefKeys.Vibration) == 1;
+        isVibration = StoredValues.Int(Prefs, PrefKeys.Vibration) == 1;
         SetIcon(vibration, 6, isVibration);
 
-        if (Prefs.GetInt(PrefKeys.FPS) == 1) StartRoutine(FPS());
+        if (StoredValues.Int(Prefs, PrefKeys.FPS) == 1) StartRoutine(FPS());
         else if (fps != null) Destroy(fps.Owner);
 
         screen ??= gameController?.screen;

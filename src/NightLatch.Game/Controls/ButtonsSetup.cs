@@ -63,7 +63,7 @@ public static class ButtonsSetup
     {
         var canvas = scene.Canvas;
         var world = canvas.World;
-        bool ru = world.Prefs.GetInt(PrefKeys.Language) != 0;
+        bool ru = StoredValues.Int(world.Prefs, PrefKeys.Language) != 0;
         var b = canvas.AddComponent<Buttons>();
         b.sprites = HudIcons.Settings.ToArray();
         b.joystick = scene.Joystick;

@@ -26,7 +26,7 @@ public partial class GameController
         isGhost = true;
         SetOutline(ghost, true);
 
-        int charges = Prefs.GetInt(PrefKeys.Ghost) - 1;
+        int charges = StoredValues.Int(Prefs, PrefKeys.Ghost) - 1;
         Prefs.SetInt(PrefKeys.Ghost, charges);
         if (numberGhost != null) numberGhost.Text = charges.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -20,7 +20,7 @@ public class PlayerControlsTests
         public required HudControls.Parts Hud;
     }
 
-    private static Rig Build()
+    private static Rig Build(float playerY = 0.95f)
     {
         SceneObject? player = null, cam = null;
         HudControls.Parts? hud = null;
@@ -35,7 +35,7 @@ public class PlayerControlsTests
 
             player = w.Create("Player");
             player.Tag = "Player";
-            player.Position = new Vector3(0, 0.95f, 0);
+            player.Position = new Vector3(0, playerY, 0);
             var mover = player.AddComponent<CharacterMover>();
             mover.Radius = 0.3f;
             mover.Height = 1.8f;
@@ -86,6 +86,27 @@ public class PlayerControlsTests
         rig.Host.RunFor(4);
         Assert.InRange(rig.Player.Position.Z, 3.0f, 4.0f - 0.3f + 0.05f);
         Assert.InRange(rig.Player.Position.Y, 0.85f, 1.0f); // stands on the floor, neither sinks nor climbs
+    }
+
+    // The body rests exactly on the floor (as the house's spawn puts it). A press on the stick before any drag moves
+    // it straight down by the stick's constant push; whatever the frame time, the floor holds it.
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 10)]
+    [InlineData(1f / 3)]
+    public void TheFirstPressOnTheStickLeavesThePlayerOnTheFloor(float dt)
+    {
+        var rig = Build(playerY: 0.9f);
+        rig.Host.FrameTime = dt;
+        rig.Host.PointerDown(rig.Hud.Joystick.CenterScreenPosition);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            rig.Host.Step();
+            Assert.InRange(rig.Player.Position.Y, 0.9f - 1e-3f, 0.9f + 0.03f);
+        }
+        Assert.True(Joystick.isClick);
+        rig.Host.PointerUp(rig.Hud.Joystick.CenterScreenPosition);
+        rig.Host.Step();
     }
 
     [Fact]
