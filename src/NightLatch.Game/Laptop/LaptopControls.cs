@@ -12,44 +12,48 @@ namespace NightLatch.Game.Laptop;
 /// </summary>
 public sealed class LaptopControls : Behaviour
 {
-    /// <summary>The object the core's set-up puts the desktop controls on.</summary>
-    public const string DesktopControlsName = "DesktopControls";
+    /// <summary>
+    /// The behaviours that take the game's keys: every one in the world rests while the laptop is open, so no key
+    /// walks, shoots, sprints or uses the house behind the screen. A new kind of key reader belongs here.
+    /// </summary>
+    public static readonly IReadOnlySet<Type> KeyReaders = new HashSet<Type>
+    {
+        typeof(DesktopControls), typeof(InteractionKeys), typeof(EscapeKeys), typeof(AbilityKeys), typeof(WeaponKeys),
+    };
 
     public NotebookController? notebook;
     public Calculator? calculator;
 
-    /// <summary>The desktop's mouse and movement keys; unless set, those on <see cref="DesktopControlsName"/> at the first opening.</summary>
-    public DesktopControls? desktop;
-
-    /// <summary>The game's controls that rest while the laptop is open (walking, looking, the hand key).</summary>
+    /// <summary>Further behaviours that rest while the laptop is open.</summary>
     public List<Behaviour> suspended = new();
 
     /// <summary>The HUD: when it is hidden or removed (the maniac's attack), the laptop closes with it.</summary>
     public SceneObject? hud;
 
     private readonly List<Behaviour> resting = new();
+    private DesktopControls? desktop;
     private bool recapture;
     private Vector2? lastMouse;
 
     protected override void OnEnable()
     {
-        // A scene still being built cannot be searched by name, so the lookup waits for the first opening.
-        if (desktop == null && World.FindAny(DesktopControlsName)?.GetComponent<DesktopControls>() is { } found)
-        {
-            desktop = found;
-            suspended.Add(found);
-        }
-        foreach (var b in suspended)
-            if (b is { IsAlive: true, Enabled: true })
-            {
-                b.Enabled = false;
-                resting.Add(b);
-            }
-        recapture = desktop is { IsAlive: true, Captured: true };
+        foreach (var o in World.Objects)
+            foreach (var c in o.Components)
+                if (c is Behaviour b && KeyReaders.Contains(b.GetType())) Rest(b);
+        foreach (var b in suspended) Rest(b);
+        desktop = resting.OfType<DesktopControls>().FirstOrDefault();
+        recapture = desktop is { Captured: true };
         if (recapture) desktop!.SetCaptured(false);
         World.Screen.CursorVisible = true;
         World.Screen.CursorDrawnByGame = true;
         lastMouse = null;
+    }
+
+    private void Rest(Behaviour b)
+    {
+        if (b is not { IsAlive: true, Enabled: true }) return;
+        b.Enabled = false;
+        resting.Add(b);
     }
 
     protected override void OnDisable()

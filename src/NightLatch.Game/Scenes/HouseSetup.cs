@@ -85,8 +85,7 @@ public static class HouseSetup
 
     /// <summary>
     /// The laptop's screen, shown by the controller when the player uses "Notebook" with power; while it is open the
-    /// desktop controls and the controller's keys rest and the HUD "Canvas" lies under it. Last of the set-ups, so
-    /// the keys every feature put on the controller are there to rest.
+    /// desktop controls and every key reader rest and the HUD "Canvas" lies under it.
     /// </summary>
     public static NotebookController AttachLaptop(House house, DevSwitches? dev = null)
     {
@@ -96,7 +95,6 @@ public static class HouseSetup
         {
             World = house["GameController"].World,
             GameController = gc,
-            GameControls = [.. gc.Owner.GetComponents<Behaviour>().Where(b => b is InteractionKeys or EscapeKeys)],
             Hud = house["Canvas"],
         });
     }

@@ -26,7 +26,7 @@ internal sealed class LaptopHost
                 Hud = w.Create("Canvas");
                 Desktop = w.Create("DesktopControls").AddComponent<DesktopControls>();
             }
-            n = LaptopSetup.Attach(new LaptopScene { World = w, Desktop = Desktop, Hud = Hud });
+            n = LaptopSetup.Attach(new LaptopScene { World = w, Hud = Hud });
         }));
         Host.World.Random.Reseed(seed);
         Notebook = n!;

@@ -1,4 +1,5 @@
 using NightLatch.Engine.Input;
+using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
@@ -15,8 +16,11 @@ public class HouseLaptopTests
         v.Host.RunFor(3); // the start-up cover lifts
         var screen = v.Gc.screen!;
         var notebook = screen.GetComponent<NotebookController>()!;
-        var desktop = v.World.FindAny("DesktopControls")!.GetComponent<DesktopControls>()!;
-        var keys = v.Gc.GetComponent<InteractionKeys>()!;
+        var desktop = v.World.Objects.Select(o => o.GetComponent<DesktopControls>()).First(d => d != null)!;
+        var keyReaders = v.World.Objects.SelectMany(o => o.GetComponents<Behaviour>())
+            .Where(b => LaptopControls.KeyReaders.Contains(b.GetType())).ToList();
+        Assert.Superset(new HashSet<Type> { typeof(DesktopControls), typeof(InteractionKeys), typeof(AbilityKeys), typeof(EscapeKeys) },
+            keyReaders.Select(b => b.GetType()).ToHashSet());
 
         Assert.True(v.Aim(v.House["Notebook"]));
         v.Gc.Hand();
@@ -30,8 +34,8 @@ public class HouseLaptopTests
         Assert.True(screen.ActiveSelf);
         Assert.True(notebook.isUSB);
         v.Host.Step();
-        Assert.False(desktop.Enabled, "desktop");
-        Assert.False(keys.Enabled, "keys");
+        Assert.All(keyReaders, b => Assert.False(b.Enabled, b.GetType().Name));
+        Assert.False(desktop.Captured);
         // The screen is on top: a press on the HUD's buttons lands on the laptop instead.
         foreach (var button in new[] { v.Gc.hand!.Owner, v.Gc.inventory!.Owner })
         {
@@ -42,6 +46,7 @@ public class HouseLaptopTests
         Assert.True(v.Host.RunUntil(() => notebook.IsAllGood, 15));
         v.Host.TapKey(Key.Escape);
         Assert.False(screen.ActiveSelf);
-        Assert.True(desktop.Enabled && keys.Enabled);
+        Assert.All(keyReaders, b => Assert.True(b.Enabled, b.GetType().Name));
+        Assert.True(desktop.Captured);
     }
 }
