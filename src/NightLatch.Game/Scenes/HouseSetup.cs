@@ -17,7 +17,8 @@ namespace NightLatch.Game.Scenes;
 /// </summary>
 public static class HouseSetup
 {
-    public static void Attach(House house, DevSwitches? dev = null)
+    /// <summary>Wires the run's features on the built house; returns the game controller.</summary>
+    public static GameController Attach(House house, DevSwitches? dev = null)
     {
         var gc = CoreSetup.Attach(new CoreScene
         {
@@ -81,6 +82,7 @@ public static class HouseSetup
             Passages = [house["Passage"], house["Passage_2"]],
         });
         AttachManiac(house, gc, dev);
+        return gc;
     }
 
     /// <summary>
