@@ -1,6 +1,7 @@
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
@@ -8,6 +9,7 @@ using NightLatch.Game.Laptop;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Scenery;
 using NightLatch.Game.Scenes.Dev;
+using NightLatch.Game.Weapons;
 
 namespace NightLatch.Game.Scenes;
 
@@ -82,6 +84,20 @@ public static class HouseSetup
             Passages = [house["Passage"], house["Passage_2"]],
         });
         AttachManiac(house, gc, dev);
+        var weapons = WeaponSetup.Attach(new WeaponScene
+        {
+            Hud = house["Canvas"],
+            Camera = house["Camera"],
+            Player = house["Player"],
+            Holder = house["gun"],
+            Probe = house["GunProbe"],
+            Enemy = gc.enemy,
+            GameController = gc,
+            GunButton = gc.gunUI?.GetChild(0).GetComponent<Button>(),
+            GunIcon = player.gunSprite,
+            AimDot = player.aimDot,
+        });
+        if (dev?.WeaponStage is { } stage) WeaponStage.Attach(gc, weapons.Fire, stage);
         return gc;
     }
 

@@ -113,6 +113,8 @@ public static class WeaponSetup
         fire.centerPoint = centerPoint.Owner;
         fire.ban = ban.Owner;
         fire.flare = holder.ChildCount > 3 ? holder.GetChild(3) : null;
+        if (fire.flare != null)
+            foreach (var r in fire.flare.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.Material = WeaponTextures.FlashMaterial;
         fire.glow = holder.ChildCount > 4 ? holder.GetChild(4) : null;
         fire.cam = scene.Camera;
         fire.player = scene.Player;
@@ -143,7 +145,27 @@ public static class WeaponSetup
         fire.Owner.SetActive(false);
         aim.Owner.SetActive(false);
         reloading.Owner.SetActive(false);
+        LinkCore(scene, fire, aim, reloading, count);
+        // The pause hides the ban sign with the other marks.
+        if (hud.GetComponentInChildren<Buttons>(includeInactive: true) is { ban: null } buttons) buttons.ban = ban;
         return new WeaponParts(fire, gun, probe, aim, reloading, circle, count, ban.Owner, centerPoint.Owner);
+    }
+
+    /// <summary>The inventory shows and hides the weapon's buttons; the hand's keys leave the left mouse button to the gun.</summary>
+    private static void LinkCore(WeaponScene scene, Fire fire, Button aim, Button reloading, TextElement count)
+    {
+        if (scene.GameController is { } gc)
+        {
+            gc.fire = fire;
+            if (gc.Owner.GetComponent<InteractionKeys>() is { } keys) keys.fireButton = fire.Owner;
+        }
+        if (scene.Player.GetComponent<Player>() is { } player)
+        {
+            player.fire = fire.Owner;
+            player.aim = aim.Owner;
+            player.reloading = reloading.Owner;
+            player.count = count;
+        }
     }
 
     private static Button IconButton(SceneObject hud, string name, Vector2 at, float size, Sprite icon)
