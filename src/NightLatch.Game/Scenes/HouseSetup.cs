@@ -63,6 +63,7 @@ public static class HouseSetup
             Grass = house["Grass"],
             Player = house["Player"],
         });
+        if (dev?.SceneryStage == true) gc.Owner.AddComponent<SceneryStage>().house = house;
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
         KeypadSetup.Attach(gc, new KeypadScene
