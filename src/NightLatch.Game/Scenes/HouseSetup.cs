@@ -48,16 +48,6 @@ public static class HouseSetup
         });
         var player = house["Player"].GetComponent<Player>()!;
         HudSetup.Attach(house["Canvas"], gc, player, house["PaperText"]);
-        var canvas = house["Canvas"];
-        ButtonsSetup.Attach(new ButtonsScene
-        {
-            Canvas = canvas,
-            Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
-            Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),
-            Desktop = gc.Owner.GetComponentInChildren<DesktopControls>(),
-            GameController = gc,
-            CenterPoint = player.aimDot?.GetComponent<Engine.UI.Image>(),
-        });
         AmbienceSetup.Attach(house["GameController"]);
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
@@ -97,6 +87,20 @@ public static class HouseSetup
             AimDot = player.aimDot,
         });
         if (dev?.WeaponStage is { } stage) WeaponStage.Attach(gc, weapons.Fire, stage);
+
+        // The HUD controller after the parts it hides while paused; the cover is a canvas of its own, over them all.
+        var canvas = house["Canvas"];
+        ButtonsSetup.Attach(new ButtonsScene
+        {
+            Canvas = canvas,
+            Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
+            Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),
+            Desktop = gc.Owner.GetComponentInChildren<DesktopControls>(),
+            GameController = gc,
+            CenterPoint = weapons.CenterPoint.GetComponent<Engine.UI.Image>(),
+            Ban = weapons.Ban.GetComponent<Engine.UI.Image>(),
+            Crosshair = player.aimDot?.GetComponent<Engine.UI.Image>(),
+        });
     }
 
     /// <summary>

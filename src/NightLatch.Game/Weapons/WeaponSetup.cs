@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
+using NightLatch.Engine.Input;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
@@ -65,10 +66,11 @@ public static class WeaponSetup
         RectTransform.Of(hud);
 
         // The fire, aim and reload buttons come out with a gun (the inventory shows them).
-        var fireImage = UiBuilder.Image(hud, "Fire", new Vector2(-390, 380), new Vector2(160), UiSprites.Circle, FireRules.ReleasedColor, BottomRight);
+        var fireImage = UiBuilder.Image(hud, "Fire", new Vector2(-390, 400), new Vector2(160), UiSprites.Circle, FireRules.ReleasedColor, BottomRight);
         UiBuilder.Image(fireImage.Owner, "Icon", Vector2.Zero, new Vector2(110), WeaponIcons.Fire, Icon).RaycastTarget = false;
-        var aim = IconButton(hud, "Aim", new Vector2(-580, 380), 130, WeaponIcons.Aim);
-        var reloading = IconButton(hud, "Reloading", new Vector2(-780, 190), 130, WeaponIcons.Reload);
+        KeyLabel(fireImage.Owner, 160, Bindings.Fire);
+        var aim = IconButton(hud, "Aim", new Vector2(-580, 400), 130, WeaponIcons.Aim, Bindings.Aim);
+        var reloading = IconButton(hud, "Reloading", new Vector2(-780, 190), 130, WeaponIcons.Reload, Bindings.Reload);
         var circle = UiBuilder.Image(reloading.Owner, "circle", Vector2.Zero, new Vector2(150), UiSprites.Ring, Color.White.WithAlpha(0.85f));
         circle.Type = ImageType.Filled;
         circle.FillMethod = FillMethod.Radial360;
@@ -168,10 +170,24 @@ public static class WeaponSetup
         }
     }
 
-    private static Button IconButton(SceneObject hud, string name, Vector2 at, float size, Sprite icon)
+    private static Button IconButton(SceneObject hud, string name, Vector2 at, float size, Sprite icon, InputAction action)
     {
         var back = UiBuilder.Image(hud, name, at, new Vector2(size), UiSprites.Circle, ButtonBack, BottomRight);
         UiBuilder.Image(back.Owner, "Icon", Vector2.Zero, new Vector2(size * 0.7f), icon, Icon).RaycastTarget = false;
+        KeyLabel(back.Owner, size, action);
         return back.Owner.AddComponent<Button>();
+    }
+
+    /// <summary>The button's key under it, as the sprint and ghost buttons show theirs; a mouse button reads as a click.</summary>
+    private static void KeyLabel(SceneObject button, float size, InputAction action)
+    {
+        string key = action.Keys.Count == 0 ? "" : action.Keys[0] switch
+        {
+            Key.MouseLeft => "click",
+            Key.MouseRight => "right click",
+            _ => AbilityButtons.KeyCaption(action),
+        };
+        UiBuilder.Text(button, "Key", new Vector2(0f, -(size / 2f + 22f)), new Vector2(180f, 36f), key, 26f,
+            TextAnchor.MiddleCenter, Color.White.WithAlpha(0.75f));
     }
 }

@@ -12,13 +12,13 @@ namespace NightLatch.Game.Scenes.Dev;
 /// <summary>
 /// Developer staging for screenshots, off in the game: with the weapon-stage switch set, the player takes the shotgun
 /// through the hand action once the start-up cover has gone (3 s) and waits for its first shell. "shoot": he stands
-/// 2.5 units from the wall he starts facing and fires at 4.2 s; "wall": he stands against it, so the gun is pushed
+/// 2.5 units from the wall he starts facing, fires at 4.2 s and reloads a second later; "wall": he stands against it, so the gun is pushed
 /// aside; "headshot": the maniac stands up to 4 units ahead with his back to the player, who aims at his head and
 /// fires, and time runs at a tenth from the shot on.
 /// </summary>
 public class WeaponStage : Behaviour
 {
-    public const float TakeAt = 3f, FireAt = 4.2f;
+    public const float TakeAt = 3f, FireAt = 4.2f, ReloadAfter = 1f;
 
     public string stage = "";
     public GameController? gameController;
@@ -68,6 +68,9 @@ public class WeaponStage : Behaviour
         f.DoFire();
         // Slow motion, so a few frames catch the burst and the fall.
         if (stage == "headshot") Time.TimeScale = 0.1f;
+        if (stage != "shoot") yield break;
+        yield return Delay.Seconds(ReloadAfter);
+        f.Reloading();
     }
 
     private void StageManiac(GameController gc, Vector3 at, Vector3 away)

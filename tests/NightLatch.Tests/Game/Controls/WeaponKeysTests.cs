@@ -11,6 +11,7 @@ public class WeaponKeysTests : IDisposable
     {
         Fire.isAim = false;
         GunPhisics.isCan = false;
+        NightLatch.Game.Controls.CameraRotation.Remove();
     }
 
     [Theory]
@@ -64,5 +65,21 @@ public class WeaponKeysTests : IDisposable
         Assert.Equal(-1, room.Gc.ActiveThing);
         room.Host.TapKey(Key.E);
         Assert.Equal(0, room.Gc.ActiveThing);
+    }
+
+    [Fact]
+    public void TheKickStaysWhenTheMouseMovesOn()
+    {
+        var room = InteractionRoom.Build();
+        room.Ahead(room.Gc.shotgunToDestroy!, 1f);
+        room.Host.TapKey(Key.E);
+        room.Host.RunFor(1);
+        room.Host.TapKey(Key.MouseLeft);
+        room.Host.RunFor(0.3);
+        float kicked = 360f - room.Cam.EulerAngles.X;
+        Assert.InRange(kicked, 3f, 10.01f);
+        room.Host.MouseMove(new System.Numerics.Vector2(1, 0));
+        room.Host.Step();
+        Assert.Equal(kicked, 360f - room.Cam.EulerAngles.X, 0.5f);
     }
 }

@@ -13,6 +13,7 @@ public class HouseWeaponTests : IDisposable
     {
         Fire.isAim = false;
         GunPhisics.isCan = false;
+        NightLatch.Game.Controls.CameraRotation.Remove();
     }
 
     /// <summary>Stands a couple of units from the radio with a clear line to it; false when no spot has one.</summary>
