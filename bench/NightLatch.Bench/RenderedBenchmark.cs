@@ -62,7 +62,7 @@ internal sealed class RenderedBenchmark : IBenchmark
         Figure("startup.first-frame", firstFrame, "s");
         Figure("memory.first-frame-resident", ResidentMegabytes("VmRSS:"), "MB", "F0");
 
-        long houseBytes = 0, houseFrames = 0;
+        var houseBytes = new List<long>();
         foreach (var (width, height) in RenderedFrames.ComparedSizes)
         {
             if (!window.Resize(width, height))
@@ -75,26 +75,27 @@ internal sealed class RenderedBenchmark : IBenchmark
             var full = new double[Rounds * frames];
             var scaled = new double[Rounds * frames];
             var reference = new double[Rounds * frames];
+            var fullBytes = new long[Rounds * frames];
+            var scaledBytes = new long[Rounds * frames];
+            var referenceBytes = new long[Rounds * frames];
             if (host.World.ActiveSceneIndex != SceneIndex.House) host.World.LoadScene(SceneIndex.House);
             for (int r = 0; r < Rounds; r++)
             {
                 RenderedFrames.EmptyFrameTimes(empty, r * frames, frames);
                 host.World.Screen.SetRenderScale(1f);
                 Warm(window);
-                window.FrameTimes(full, r * frames, frames, ref houseBytes);
+                window.FrameTimes(full, fullBytes, r * frames, frames);
                 host.World.Screen.SetRenderScale(scalePercent / 100f);
                 Warm(window);
-                window.FrameTimes(scaled, r * frames, frames, ref houseBytes);
-                houseFrames += 2 * frames;
+                window.FrameTimes(scaled, scaledBytes, r * frames, frames);
             }
             host.World.Screen.SetRenderScale(1f);
             host.World.LoadScene(ReferenceScene.Separate);
-            long ignored = 0;
             for (int r = 0; r < Rounds; r++)
             {
                 RenderedFrames.EmptyFrameTimes(empty, (Rounds + r) * frames, frames);
                 Warm(window);
-                window.FrameTimes(reference, r * frames, frames, ref ignored);
+                window.FrameTimes(reference, referenceBytes, r * frames, frames);
             }
             double emptyMs = Median(empty);
             Figure($"empty.{size}.fps", 1000 / emptyMs, "fps", "F1");
@@ -102,9 +103,19 @@ internal sealed class RenderedBenchmark : IBenchmark
             Rendered($"house.{size}.full", full, emptyMs);
             Rendered($"house.{size}.scale{scalePercent}", scaled, emptyMs);
             Rendered($"reference.{size}", reference, emptyMs);
+            houseBytes.AddRange(fullBytes);
+            houseBytes.AddRange(scaledBytes);
         }
-        if (houseFrames > 0) Figure("frame.alloc", (double)houseBytes / houseFrames, "B", "F0");
-
+        if (houseBytes.Count > 0)
+        {
+            // A steady frame is the median one; the frames that allocate at all (a sound starting, a scene's first
+            // uploads) are counted beside it.
+            houseBytes.Sort();
+            Figure("frame.alloc", houseBytes[houseBytes.Count / 2], "B", "F0");
+            Figure("frame.alloc.mean", houseBytes.Average(), "B", "F1");
+            Figure("frame.alloc.frames", houseBytes.Count(b => b > 0), "frames", "F0");
+            Figure("frame.alloc.measured", houseBytes.Count, "frames", "F0");
+        }
         Headless(scenes, frames * Rounds * 3);
         Figure("memory.peak-resident", ResidentMegabytes("VmHWM:"), "MB", "F0");
         return 0;

@@ -116,19 +116,23 @@ internal sealed class RenderedFrames : IDisposable
         return new Figures(fps, bytesPerFrame, host.LastDrawCalls, screen.RenderWidth, screen.RenderHeight);
     }
 
-    /// <summary>Milliseconds of each of <paramref name="ms"/>.Length frames of the loaded scene, appended from <paramref name="at"/>; the frame's allocated bytes are added to <paramref name="bytes"/>.</summary>
-    public void FrameTimes(double[] ms, int at, int count, ref long bytes)
+    /// <summary>
+    /// Milliseconds and bytes allocated on this thread of each of <paramref name="count"/> frames of the loaded
+    /// scene, stored from <paramref name="at"/>.
+    /// </summary>
+    public void FrameTimes(double[] ms, long[] bytes, int at, int count)
     {
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
         long last = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < count; i++)
         {
             host.Frame();
-            long now = Stopwatch.GetTimestamp();
+            long now = Stopwatch.GetTimestamp(), nowAllocated = GC.GetAllocatedBytesForCurrentThread();
             ms[at + i] = (now - last) * 1000.0 / Stopwatch.Frequency;
+            bytes[at + i] = nowAllocated - allocated;
             last = now;
+            allocated = nowAllocated;
         }
-        bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     /// <summary>Milliseconds of each of <paramref name="count"/> empty frames (clear and present), appended from <paramref name="at"/>.</summary>

@@ -33,8 +33,8 @@ public sealed class AudioClip
     public bool DucksOthers { get; init; }
 
     /// <summary>
-    /// The most this clip is ever placed in space, whatever its source's blend: below 1 it carries through the house
-    /// (half of it heard as if close by), as a scream does.
+    /// The most this clip is ever placed in space, whatever its source's blend: below 1 it carries through the whole
+    /// scene (half of it heard as if close by), as a scream does.
     /// </summary>
     public float MaxSpatialBlend { get; init; } = 1f;
 

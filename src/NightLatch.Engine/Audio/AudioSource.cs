@@ -1,3 +1,4 @@
+using System.Numerics;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Scene;
 
@@ -54,6 +55,15 @@ public sealed class AudioSource : Component
     public float MaxDistance { get => maxDistance; set => maxDistance = Clamp(value, 0.01f, float.MaxValue, maxDistance); }
 
     public AudioRolloff Rolloff { get; set; } = AudioRolloff.Logarithmic;
+
+    /// <summary>
+    /// Where on its object the sound comes from, in the object's local space (his mouth above his feet): placement
+    /// and the occlusion ray start there.
+    /// </summary>
+    public Vector3 Offset { get; set; }
+
+    /// <summary>The point the sound comes from, in world space.</summary>
+    public Vector3 SoundPosition => IsAlive ? Owner.Position + Vector3.Transform(Offset, Owner.Rotation) : Vector3.Zero;
 
     /// <summary>Goes quieter while a clip that <see cref="AudioClip.DucksOthers"/> sounds anywhere (the heartbeat under a scream).</summary>
     public bool Duckable { get; set; }

@@ -36,7 +36,7 @@ public sealed partial class AudioSystem
     /// <summary>Whether a wall or a closed door stands between the listener and the source now.</summary>
     public bool IsBlocked(AudioSource source)
     {
-        Vector3 offset = source.Owner.Position - ListenerPosition;
+        Vector3 offset = source.SoundPosition - ListenerPosition;
         float distance = offset.Length();
         // The ray stops short of the source: a source at someone's feet sits on the floor, which must not muffle it.
         if (distance <= SourceClearance) return false;

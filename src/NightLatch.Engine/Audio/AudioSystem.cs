@@ -57,7 +57,7 @@ public sealed partial class AudioSystem : EngineSystem
         if (source.Duckable) gain *= DuckGain;
         float blend = MathF.Min(source.SpatialBlend, voice.Clip.MaxSpatialBlend);
         if (blend <= 0f || !source.IsAlive) return Placement.Place(gain, Vector3.Zero, ListenerRotation, 0f, 0f);
-        Vector3 offset = source.Owner.Position - ListenerPosition;
+        Vector3 offset = source.SoundPosition - ListenerPosition;
         gain *= 1f + (source.DistanceGain(offset.Length()) - 1f) * blend;
         return Placement.Place(gain, offset, ListenerRotation, blend, source.Occlusion);
     }

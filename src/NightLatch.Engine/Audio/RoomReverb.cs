@@ -1,7 +1,7 @@
 namespace NightLatch.Engine.Audio;
 
 /// <summary>
-/// The house's rooms as a reverberation: parallel damped combs and two all-passes per ear (the ears' delays a little
+/// Indoor rooms as a reverberation: parallel damped combs and two all-passes per ear (the ears' delays a little
 /// apart), fed in mono, a tail of about <see cref="DecaySeconds"/>. Not thread-safe: one instance per stream.
 /// </summary>
 public sealed class RoomReverb

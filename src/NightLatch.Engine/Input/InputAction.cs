@@ -28,16 +28,17 @@ public sealed class InputAction
     /// <summary>Whether a bound key went down this frame (read in the frame's work, after the input phase).</summary>
     public bool WasPressed(InputState input)
     {
-        foreach (var k in Keys)
-            if (Counts(k, input.CursorCaptured) && input.WasPressed(k)) return true;
+        // Indexed loops: these run for every action every frame, and a foreach over the list would box its enumerator.
+        for (int i = 0; i < Keys.Count; i++)
+            if (Counts(Keys[i], input.CursorCaptured) && input.WasPressed(Keys[i])) return true;
         return false;
     }
 
     /// <summary>Whether a bound key is held this frame.</summary>
     public bool IsDown(InputState input)
     {
-        foreach (var k in Keys)
-            if (Counts(k, input.CursorCaptured) && input.IsDown(k)) return true;
+        for (int i = 0; i < Keys.Count; i++)
+            if (Counts(Keys[i], input.CursorCaptured) && input.IsDown(Keys[i])) return true;
         return false;
     }
 
@@ -47,8 +48,8 @@ public sealed class InputAction
     /// </summary>
     public bool WasPressedIn(InputFrame frame, bool cursorCaptured)
     {
-        foreach (var k in Keys)
-            if (Counts(k, cursorCaptured) && frame.KeysDown.Contains(k)) return true;
+        for (int i = 0; i < Keys.Count; i++)
+            if (Counts(Keys[i], cursorCaptured) && frame.KeysDown.Contains(Keys[i])) return true;
         return false;
     }
 

@@ -84,7 +84,7 @@ internal sealed class NavGrid
 
     /// <summary>
     /// The level whose floor under the point is nearest in height, within the agent's height of it; −1 where no such
-    /// floor lies under it (a floor far above, as the street's over the house, is not the one the point stands on).
+    /// floor lies under it (a floor far above it is not the one the point stands on).
     /// </summary>
     public int LevelAt(Vector3 p)
     {

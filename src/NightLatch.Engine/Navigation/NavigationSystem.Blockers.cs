@@ -6,7 +6,7 @@ namespace NightLatch.Engine.Navigation;
 
 public sealed partial class NavigationSystem
 {
-    // Props come and go (thrown items, broken padlocks); a few scans a second keep the list fresh enough.
+    // Props come and go (thrown, broken, removed); a few scans a second keep the list fresh enough.
     private const double BlockerScanSeconds = 0.25;
 
     private readonly List<Collider> blockers = new();

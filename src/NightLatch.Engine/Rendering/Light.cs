@@ -16,4 +16,10 @@ public sealed class Light : Component
 
     /// <summary>Full cone angle of a spot, degrees.</summary>
     public float SpotAngle { get; set; } = 60f;
+
+    /// <summary>
+    /// Static meshes carry this light in their vertices (<see cref="LightBaker"/>), so it lights only moving meshes
+    /// per pixel. Its colour and intensity still change the baked light at once; moving it does not.
+    /// </summary>
+    public bool Baked { get; set; }
 }

@@ -32,6 +32,13 @@ public sealed class Mesh
     public Color[]? Colors { get; private set; }
 
     public int[] Indices { get; private set; }
+
+    /// <summary>
+    /// Per-vertex weights of up to four baked lamps (x to w, the renderer's <see cref="MeshRenderer.BakedLamps"/> in
+    /// order), scaled by each lamp's colour and intensity when drawn; null when nothing is baked.
+    /// </summary>
+    public Vector4[]? BakedLight { get; private set; }
+
     public int Version { get; private set; }
 
     /// <summary>Axis-aligned bounds in local space.</summary>
@@ -48,7 +55,17 @@ public sealed class Mesh
         Uvs = uvs;
         Indices = indices;
         Colors = colors;
+        BakedLight = null;
         RecalculateBounds();
+        Version++;
+    }
+
+    /// <summary>Sets the baked lamp weights, one per vertex (null clears them).</summary>
+    public void SetBakedLight(Vector4[]? weights)
+    {
+        if (weights != null && weights.Length != Positions.Length)
+            throw new ArgumentException($"Baked light needs one weight per vertex ({Positions.Length}), not {weights.Length}.", nameof(weights));
+        BakedLight = weights;
         Version++;
     }
 

@@ -13,4 +13,10 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Takes part in the scene's lighting (false for the sky and HUD-like props).</summary>
     public bool ReceivesLight { get; set; } = true;
+
+    /// <summary>
+    /// The lamps baked into the mesh's vertices (see <see cref="LightBaker"/>), at most four, in the order of the
+    /// mesh's <see cref="Mesh.BakedLight"/> weights; their colour and intensity are read every frame.
+    /// </summary>
+    public Light[]? BakedLamps { get; set; }
 }

@@ -27,8 +27,10 @@ public sealed class ButtonsScene
     /// </summary>
     public SceneObject? LaptopScreen { get; init; }
 
-    /// <summary>The crosshair, hidden while paused.</summary>
+    /// <summary>The aiming images hidden while paused: the centre dot, the "no shot" sign and the crosshair.</summary>
     public Image? CenterPoint { get; init; }
+    public Image? Ban { get; init; }
+    public Image? Crosshair { get; init; }
 
     public Button? GoToCar { get; init; }
 
@@ -72,6 +74,8 @@ public static class ButtonsSetup
         b.screen = scene.LaptopScreen;
         b.gameController = scene.GameController;
         b.centerPoint = scene.CenterPoint;
+        b.ban = scene.Ban;
+        b.dot_1 = scene.Crosshair;
         b.goToCar = scene.GoToCar;
 
         var top = new Vector2(0.5f, 1f);

@@ -26,29 +26,48 @@ public class CameraRotation : Behaviour
     /// <summary>The pointer's screen position at the start of the current drag.</summary>
     public static Vector2 savePos;
 
-    /// <summary>Resets the look totals so the next drag starts from heading 0 and pitch 0.</summary>
+    /// <summary>Where the pointer of the drag in progress is; none between drags.</summary>
+    private static Vector2? dragPointer;
+
+    /// <summary>
+    /// Resets the look totals so the look goes on from heading 0 and pitch 0. A drag in progress (the desktop's
+    /// mouse look always is one) goes on from where its pointer is now instead of jumping by its whole travel.
+    /// </summary>
     public static void Remove()
     {
         lastPos = Vector2.Zero;
         pos = Vector2.Zero;
-        savePos = Vector2.Zero;
+        savePos = dragPointer ?? Vector2.Zero;
     }
 
-    protected override void Start() => Remove();
+    protected override void Start()
+    {
+        dragPointer = null;
+        Remove();
+    }
 
     protected override void OnPointerDown(PointerEvent e) => Pressed(e.Position);
     protected override void OnDrag(PointerEvent e) => Dragged(e.Position);
     protected override void OnPointerUp(PointerEvent e) => Released();
 
-    public void Pressed(Vector2 p) => savePos = p;
+    public void Pressed(Vector2 p)
+    {
+        savePos = p;
+        dragPointer = p;
+    }
 
     public void Dragged(Vector2 p)
     {
+        dragPointer = p;
         pos = LookMath.Totals(lastPos, sensitivity, p, savePos, Fire.isAim);
         var (heading, pitchUp) = LookMath.Apply(pos);
         if (player != null) player.EulerAngles = new Vector3(0, heading, 0);
         if (cam != null) cam.EulerAngles = new Vector3(-pitchUp, cam.EulerAngles.Y, 0);
     }
 
-    public void Released() => lastPos = pos;
+    public void Released()
+    {
+        lastPos = pos;
+        dragPointer = null;
+    }
 }

@@ -4,18 +4,19 @@ using NightLatch.Engine.UI;
 namespace NightLatch.Game.Controls;
 
 /// <summary>
-/// Desktop keys of the hide button and the climb button (<see cref="Bindings"/>): each clicks its HUD button, and
+/// Desktop keys of the hide button and the climb buttons (<see cref="Bindings"/>): each clicks its HUD button, and
 /// only while the button is shown, as a touch could.
 /// </summary>
 public sealed class EscapeKeys : Behaviour
 {
     public Button? hideButton;
-    public Button? climbButton;
+    public List<Button> climbButtons = new();
 
     protected override void Update()
     {
         if (Bindings.Hide.WasPressed(Input)) ClickIfShown(hideButton);
-        if (Bindings.Climb.WasPressed(Input)) ClickIfShown(climbButton);
+        if (Bindings.Climb.WasPressed(Input))
+            foreach (var button in climbButtons) ClickIfShown(button);
     }
 
     private static void ClickIfShown(Button? button)

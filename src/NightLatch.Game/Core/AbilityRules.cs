@@ -35,4 +35,10 @@ public static class AbilityRules
     /// <summary>One frame of the climb: each axis moves toward the goal by clamp(10 × dt, 0, 1) of the way.</summary>
     public static Vector3 ClimbFrame(Vector3 position, Vector3 goal, float dt) =>
         position + (goal - position) * Math.Clamp(ClimbRate * dt, 0f, 1f);
+
+    /// <summary>
+    /// The crossbars can be climbed only from right in front: closer than 0.75 and less than 0.2 to the side.
+    /// </summary>
+    public static bool CrossbarsInReach(float hitDistance, float targetX, float playerX) =>
+        hitDistance < 0.75f && MathF.Abs(targetX - playerX) < 0.2f;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using NightLatch.Game.Controls;
+using NightLatch.Engine.Scene;
 
 namespace NightLatch.Game.Core;
 
@@ -19,5 +20,15 @@ public partial class GameController
             body.Position = AbilityRules.ClimbFrame(body.Position, goal, Time.DeltaTime);
             yield return null;
         }
+    }
+
+    /// <summary>The crossbars are climbed only from right in front of them, and not from above 2 units.</summary>
+    private void TapCrossbars(SceneObject target)
+    {
+        if (player != null && AbilityRules.CrossbarsInReach(hit.Distance, target.Position.X, player.Owner.Position.X))
+        {
+            if (player.Owner.Position.Y < 2f) RestartRoutine(nameof(PlayerMove), PlayerMove());
+        }
+        else Message("far");
     }
 }

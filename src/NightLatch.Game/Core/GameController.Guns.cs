@@ -51,4 +51,13 @@ public partial class GameController
         gunObject.Position = new Vector3(p.X, feet + height, p.Z);
         if (euler is Vector3 e) gunObject.EulerAngles = e;
     }
+
+    /// <summary>The cartridges give their bullets once; afterwards they only say they are empty.</summary>
+    private void TakeCartridges(SceneObject cartridges)
+    {
+        fire?.AddBullets();
+        Message("bullet");
+        cartridges.Name = "Cartridges_empty";
+        OwnAudio?.PlayOneShot(selection);
+    }
 }

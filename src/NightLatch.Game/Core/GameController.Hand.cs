@@ -37,10 +37,7 @@ public partial class GameController
                 TakeGun(name);
                 break;
             case "Cartridges":
-                fire?.AddBullets();
-                Message("bullet");
-                target.Name = "Cartridges_empty";
-                OwnAudio?.PlayOneShot(selection);
+                TakeCartridges(target);
                 break;
             case "Cartridges_empty":
                 Message("cartridges");
@@ -88,19 +85,13 @@ public partial class GameController
                 TapVent(target, name == "BigVent1" ? "Passage" : "Passage_2");
                 break;
             case "Hatch":
-                if (hit.Distance < 0.5f) GoOut();
-                else Message("far2");
+                TapHatch();
                 break;
             case "Hatch_2":
-                if (hit.Distance < 1.5f) ComeBack();
-                else Message("far2");
+                TapCellarDoor();
                 break;
             case "crossbars":
-                if (player != null && CrossbarsInReach(hit.Distance, target.Position.X, player.Owner.Position.X))
-                {
-                    if (player.Owner.Position.Y < 2f) RestartRoutine(nameof(PlayerMove), PlayerMove());
-                }
-                else Message("far");
+                TapCrossbars(target);
                 break;
             case "MeeseeksBoxButton":
                 OpenPortal(target);
@@ -109,8 +100,7 @@ public partial class GameController
                 TapNotebook();
                 break;
             case "faucet":
-                if (isCanOpenSafe) StartRoutine(SafeOpen(target.Parent?.GetComponent<AnimationPlayer>()));
-                else Message("wardrobe");
+                TapSafeHandle(target);
                 break;
             case "lock":
                 safe?.Lock();
@@ -143,10 +133,4 @@ public partial class GameController
         StopRoutine(name);
         StartRoutine(name, routine);
     }
-
-    /// <summary>
-    /// The crossbars can be climbed only from right in front: closer than 0.75 and less than 0.2 to the side.
-    /// </summary>
-    internal static bool CrossbarsInReach(float hitDistance, float targetX, float playerX) =>
-        hitDistance < 0.75f && MathF.Abs(targetX - playerX) < 0.2f;
 }

@@ -20,4 +20,11 @@ public partial class GameController
             yield return null;
         }
     }
+
+    /// <summary>The handle turns only once the dial is solved.</summary>
+    private void TapSafeHandle(SceneObject handle)
+    {
+        if (isCanOpenSafe) StartRoutine(SafeOpen(handle.Parent?.GetComponent<AnimationPlayer>()));
+        else Message("wardrobe");
+    }
 }

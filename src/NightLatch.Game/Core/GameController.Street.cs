@@ -54,4 +54,16 @@ public partial class GameController
         setActiveObjects?.SetActive(false);
         forest?.Pause();
     }
+
+    private void TapHatch()
+    {
+        if (hit.Distance < HatchReach) GoOut();
+        else Message("far2");
+    }
+
+    private void TapCellarDoor()
+    {
+        if (hit.Distance < CellarDoorReach) ComeBack();
+        else Message("far2");
+    }
 }

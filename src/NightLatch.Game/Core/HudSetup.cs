@@ -4,7 +4,6 @@ using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sprites;
 using NightLatch.Game.Controls;
-using NightLatch.Game.Weapons;
 
 namespace NightLatch.Game.Core;
 
@@ -12,7 +11,7 @@ namespace NightLatch.Game.Core;
 /// The run's HUD on the canvas "Canvas", beside the stick and the look that <see cref="CoreSetup"/> puts there: the
 /// hand button "Hand" with its icon, the centre marker, the drop button with its radial fill, the status line, the
 /// fuel slider with its percentage, the gun slot (child 0 the gun button, child 1 the gun icon), the code clue, the
-/// sprint and ghost buttons and the weapon behaviour's holder, with the desktop keys of the buttons.
+/// sprint and ghost buttons, with the desktop keys of the buttons. The weapon's buttons are the weapon set-up's.
 /// </summary>
 public static class HudSetup
 {
@@ -24,7 +23,7 @@ public static class HudSetup
     public static void Attach(SceneObject canvas, GameController gc, Player player, SceneObject? codeNote = null)
     {
         CodeClue(canvas, gc, codeNote);
-        Abilities(canvas, gc, player);
+        Abilities(canvas, gc);
         Interaction(canvas, gc, player);
     }
 
@@ -45,16 +44,11 @@ public static class HudSetup
 
     /// <summary>
     /// The sprint and ghost buttons with their fills, the charge count and their keys (the HUD controller's start-up
-    /// shows them); the weapon behaviour's holder waits, hidden, for a gun.
+    /// shows them).
     /// </summary>
-    private static void Abilities(SceneObject canvas, GameController gc, Player player)
+    private static void Abilities(SceneObject canvas, GameController gc)
     {
         AbilityButtons.Build(canvas, gc);
-
-        var fireObject = UiBuilder.Element(canvas, "Fire", new Vector2(-180, 380), new Vector2(150, 150), BottomRight).Owner;
-        gc.fire = fireObject.AddComponent<Fire>();
-        player.fire = fireObject;
-        fireObject.SetActive(false);
     }
 
     private static void Interaction(SceneObject canvas, GameController gc, Player player)

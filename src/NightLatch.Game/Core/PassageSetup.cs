@@ -36,14 +36,24 @@ public static class PassageSetup
     /// <summary>The camera rides this far below the hole's middle while crawling (the eye is 0.3 above the origin).</summary>
     private const float CrawlEye = 0.05f;
 
-    public static Button Attach(PassageScene scene)
+    /// <summary>
+    /// One climb button per passage, all in the same place on the HUD: a passage shows or hides its own button
+    /// whenever the player is within 5 units of it, and the two passages lie closer than that to each other's
+    /// stands, so a shared button would be hidden by the far one as the near one shows it.
+    /// </summary>
+    public static IReadOnlyList<Button> Attach(PassageScene scene)
     {
-        var image = UiBuilder.Image(scene.Hud, "goParkour", ButtonAt, new Vector2(130f), EscapeIcons.Climb,
-            Color.White.WithAlpha(0.85f), new Vector2(1f, 0f));
-        var button = image.Owner.AddComponent<Button>();
+        var buttons = new List<Button>();
         var anim = scene.Player.GetComponent<AnimationPlayer>() ?? scene.Player.AddComponent<AnimationPlayer>();
         foreach (var passage in scene.Passages)
         {
+            string name = buttons.Count == 0 ? "goParkour" : $"goParkour_{buttons.Count + 1}";
+            var image = UiBuilder.Image(scene.Hud, name, ButtonAt, new Vector2(130f), EscapeIcons.Climb,
+                Color.White.WithAlpha(0.85f), new Vector2(1f, 0f));
+            var button = image.Owner.AddComponent<Button>();
+            image.Owner.SetActive(false);
+            buttons.Add(button);
+
             var area = passage.GetComponent<VentArea>() ?? passage.AddComponent<VentArea>();
             area.player = scene.Player;
             area.goParkour = image.Owner;
@@ -54,15 +64,14 @@ public static class PassageSetup
             if (passage.ChildCount < 2) continue;
             Vector3 low = passage.GetChild(0).Position, high = passage.GetChild(1).Position;
             bool alongX = passage.Name == "Passage_2";
-            if ((alongX ? low.X > high.X : low.Z > high.Z)) (low, high) = (high, low);
+            if (alongX ? low.X > high.X : low.Z > high.Z) (low, high) = (high, low);
             // From the higher side the clip goes down the axis; "2" names the way up it.
             anim.AddClip(Climb(alongX ? VentArea.AlongX : VentArea.AlongZ, high, low, passage.Position));
             anim.AddClip(Climb(alongX ? VentArea.AlongXBack : VentArea.AlongZBack, low, high, passage.Position));
         }
-        image.Owner.SetActive(false);
         // The player's own clips must not pose him until a climb starts.
         anim.Clip = null;
-        return button;
+        return buttons;
     }
 
     /// <summary>A climb from one stand to the other through the hole at <paramref name="hole"/>.</summary>

@@ -69,6 +69,7 @@ public static class ManiacSetup
         voice.SpatialBlend = 1f;
         voice.MinDistance = 2f;
         voice.MaxDistance = 30f;
+        voice.Offset = new Vector3(0f, 1.5f, 0f); // he breathes and screams from his head, not his feet
         voice.Clip = SoundBank.BigDoorOpen();
 
         var enemy = o.AddComponent<Enemy>();

@@ -51,7 +51,7 @@ public static class EscapeSetup
         if (hud.GetComponent<Buttons>() is { } pauseHud) pauseHud.goToCar = hide;
         var keys = gc.Owner.GetComponent<EscapeKeys>() ?? gc.Owner.AddComponent<EscapeKeys>();
         keys.hideButton = hide;
-        keys.climbButton = climb;
+        keys.climbButtons = climb.ToList();
         PortalSetup.Attach(world, new PortalScene
         {
             Portal = house["BluePortal"],

@@ -64,6 +64,7 @@ public static class HouseScene
         ctx.House.HidingPlaces.Add(ctx.House["ChestHide"]);
         HouseLights.Build(ctx);
         ctx.Static.Flush();
+        HouseLights.Bake(ctx);
         Environment(ctx);
         yield return 0.85f;
 

@@ -1,6 +1,7 @@
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
+using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
@@ -8,6 +9,7 @@ using NightLatch.Game.Laptop;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Scenery;
 using NightLatch.Game.Scenes.Dev;
+using NightLatch.Game.Weapons;
 
 namespace NightLatch.Game.Scenes;
 
@@ -46,16 +48,6 @@ public static class HouseSetup
         });
         var player = house["Player"].GetComponent<Player>()!;
         HudSetup.Attach(house["Canvas"], gc, player, house["PaperText"]);
-        var canvas = house["Canvas"];
-        ButtonsSetup.Attach(new ButtonsScene
-        {
-            Canvas = canvas,
-            Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
-            Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),
-            Desktop = gc.Owner.GetComponentInChildren<DesktopControls>(),
-            GameController = gc,
-            CenterPoint = player.aimDot?.GetComponent<Engine.UI.Image>(),
-        });
         AmbienceSetup.Attach(house["GameController"]);
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
@@ -81,6 +73,34 @@ public static class HouseSetup
             Passages = [house["Passage"], house["Passage_2"]],
         });
         AttachManiac(house, gc, dev);
+        var weapons = WeaponSetup.Attach(new WeaponScene
+        {
+            Hud = house["Canvas"],
+            Camera = house["Camera"],
+            Player = house["Player"],
+            Holder = house["gun"],
+            Probe = house["GunProbe"],
+            Enemy = gc.enemy,
+            GameController = gc,
+            GunButton = gc.gunUI?.GetChild(0).GetComponent<Button>(),
+            GunIcon = player.gunSprite,
+            AimDot = player.aimDot,
+        });
+        if (dev?.WeaponStage is { } stage) WeaponStage.Attach(gc, weapons.Fire, stage);
+
+        // The HUD controller after the parts it hides while paused; the cover is a canvas of its own, over them all.
+        var canvas = house["Canvas"];
+        ButtonsSetup.Attach(new ButtonsScene
+        {
+            Canvas = canvas,
+            Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
+            Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),
+            Desktop = gc.Owner.GetComponentInChildren<DesktopControls>(),
+            GameController = gc,
+            CenterPoint = weapons.CenterPoint.GetComponent<Engine.UI.Image>(),
+            Ban = weapons.Ban.GetComponent<Engine.UI.Image>(),
+            Crosshair = player.aimDot?.GetComponent<Engine.UI.Image>(),
+        });
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Input;
@@ -6,6 +7,7 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Menu;
@@ -143,6 +145,10 @@ public partial class Fire : Behaviour
             float dt = Time.DeltaTime;
             if (cam is { IsAlive: true }) cam.Rotate(new(c * dt, 0f, 0f));
             if (player is { IsAlive: true }) player.Rotate(new(0f, p * dt, 0f));
+            // The look's totals take the kick too, or the next drag (every mouse move) would undo it.
+            var kick = new Vector2(p * dt, -c * dt);
+            CameraRotation.lastPos += kick;
+            CameraRotation.pos += kick;
             elapsed += dt;
         }
     }

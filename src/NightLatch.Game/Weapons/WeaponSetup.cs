@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
+using NightLatch.Engine.Input;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Rendering.Particles;
 using NightLatch.Engine.Scene;
@@ -65,10 +66,11 @@ public static class WeaponSetup
         RectTransform.Of(hud);
 
         // The fire, aim and reload buttons come out with a gun (the inventory shows them).
-        var fireImage = UiBuilder.Image(hud, "Fire", new Vector2(-390, 380), new Vector2(160), UiSprites.Circle, FireRules.ReleasedColor, BottomRight);
+        var fireImage = UiBuilder.Image(hud, "Fire", new Vector2(-390, 400), new Vector2(160), UiSprites.Circle, FireRules.ReleasedColor, BottomRight);
         UiBuilder.Image(fireImage.Owner, "Icon", Vector2.Zero, new Vector2(110), WeaponIcons.Fire, Icon).RaycastTarget = false;
-        var aim = IconButton(hud, "Aim", new Vector2(-580, 380), 130, WeaponIcons.Aim);
-        var reloading = IconButton(hud, "Reloading", new Vector2(-780, 190), 130, WeaponIcons.Reload);
+        KeyLabel(fireImage.Owner, 160, Bindings.Fire);
+        var aim = IconButton(hud, "Aim", new Vector2(-580, 400), 130, WeaponIcons.Aim, Bindings.Aim);
+        var reloading = IconButton(hud, "Reloading", new Vector2(-780, 190), 130, WeaponIcons.Reload, Bindings.Reload);
         var circle = UiBuilder.Image(reloading.Owner, "circle", Vector2.Zero, new Vector2(150), UiSprites.Ring, Color.White.WithAlpha(0.85f));
         circle.Type = ImageType.Filled;
         circle.FillMethod = FillMethod.Radial360;
@@ -113,6 +115,8 @@ public static class WeaponSetup
         fire.centerPoint = centerPoint.Owner;
         fire.ban = ban.Owner;
         fire.flare = holder.ChildCount > 3 ? holder.GetChild(3) : null;
+        if (fire.flare != null)
+            foreach (var r in fire.flare.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.Material = WeaponTextures.FlashMaterial;
         fire.glow = holder.ChildCount > 4 ? holder.GetChild(4) : null;
         fire.cam = scene.Camera;
         fire.player = scene.Player;
@@ -143,13 +147,47 @@ public static class WeaponSetup
         fire.Owner.SetActive(false);
         aim.Owner.SetActive(false);
         reloading.Owner.SetActive(false);
+        LinkCore(scene, fire, aim, reloading, count);
+        // The pause hides the ban sign with the other marks.
+        if (hud.GetComponentInChildren<Buttons>(includeInactive: true) is { ban: null } buttons) buttons.ban = ban;
         return new WeaponParts(fire, gun, probe, aim, reloading, circle, count, ban.Owner, centerPoint.Owner);
     }
 
-    private static Button IconButton(SceneObject hud, string name, Vector2 at, float size, Sprite icon)
+    /// <summary>The inventory shows and hides the weapon's buttons; the hand's keys leave the left mouse button to the gun.</summary>
+    private static void LinkCore(WeaponScene scene, Fire fire, Button aim, Button reloading, TextElement count)
+    {
+        if (scene.GameController is { } gc)
+        {
+            gc.fire = fire;
+            if (gc.Owner.GetComponent<InteractionKeys>() is { } keys) keys.fireButton = fire.Owner;
+        }
+        if (scene.Player.GetComponent<Player>() is { } player)
+        {
+            player.fire = fire.Owner;
+            player.aim = aim.Owner;
+            player.reloading = reloading.Owner;
+            player.count = count;
+        }
+    }
+
+    private static Button IconButton(SceneObject hud, string name, Vector2 at, float size, Sprite icon, InputAction action)
     {
         var back = UiBuilder.Image(hud, name, at, new Vector2(size), UiSprites.Circle, ButtonBack, BottomRight);
         UiBuilder.Image(back.Owner, "Icon", Vector2.Zero, new Vector2(size * 0.7f), icon, Icon).RaycastTarget = false;
+        KeyLabel(back.Owner, size, action);
         return back.Owner.AddComponent<Button>();
+    }
+
+    /// <summary>The button's key under it, as the sprint and ghost buttons show theirs; a mouse button reads as a click.</summary>
+    private static void KeyLabel(SceneObject button, float size, InputAction action)
+    {
+        string key = action.Keys.Count == 0 ? "" : action.Keys[0] switch
+        {
+            Key.MouseLeft => "click",
+            Key.MouseRight => "right click",
+            _ => AbilityButtons.KeyCaption(action),
+        };
+        UiBuilder.Text(button, "Key", new Vector2(0f, -(size / 2f + 22f)), new Vector2(180f, 36f), key, 26f,
+            TextAnchor.MiddleCenter, Color.White.WithAlpha(0.75f));
     }
 }

@@ -7,11 +7,13 @@ internal static class DevEnvironment
 {
     public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", EscapeStage = "NIGHTLATCH_ESCAPE_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD",
         LaptopStage = "NIGHTLATCH_LAPTOP_STAGE";
+    public const string WeaponStage = "NIGHTLATCH_WEAPON_STAGE";
 
     public static DevSwitches Read(Func<string, string?> variable) => new()
     {
         ManiacStage = variable(ManiacStage),
         EscapeStage = variable(EscapeStage),
+        WeaponStage = variable(WeaponStage),
         View = variable(View),
         Fog = variable(Fog) == "1",
         Hold = int.TryParse(variable(Hold), out int item) ? item : null,

@@ -65,13 +65,14 @@ internal sealed class GpuMeshCache : IDisposable
     private static unsafe RlMesh Upload(GpuMeshChunk c)
     {
         var m = new RlMesh { VertexCount = c.VertexCount, TriangleCount = c.TriangleCount };
-        fixed (float* v = c.Vertices, n = c.Normals, t = c.TexCoords)
+        fixed (float* v = c.Vertices, n = c.Normals, t = c.TexCoords, baked = c.Baked)
         fixed (byte* col = c.Colors)
         {
             m.Vertices = v;
             m.Normals = n;
             m.TexCoords = t;
             m.Colors = col;
+            m.Tangents = baked;
             // Raylib frees the index array on unload and draws indexed only while it is set, so it lives natively.
             m.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(c.Indices.Length * sizeof(ushort)));
             c.Indices.AsSpan().CopyTo(new Span<ushort>(m.Indices, c.Indices.Length));
@@ -81,6 +82,7 @@ internal sealed class GpuMeshCache : IDisposable
             m.Normals = null;
             m.TexCoords = null;
             m.Colors = null;
+            m.Tangents = null;
         }
         return m;
     }

@@ -10,6 +10,9 @@ internal sealed class GpuMeshChunk
     public required float[] Normals { get; init; }
     public required float[] TexCoords { get; init; }
     public required byte[] Colors { get; init; }
+
+    /// <summary>Baked lamp weights, four floats a vertex (raylib's tangent slot); null when the mesh has none.</summary>
+    public float[]? Baked { get; init; }
     public required ushort[] Indices { get; init; }
     public int VertexCount => Vertices.Length / 3;
     public int TriangleCount => Indices.Length / 3;
@@ -108,6 +111,8 @@ internal static class GpuMeshData
         bool hasNormals = mesh.Normals.Length == mesh.Positions.Length;
         bool hasUvs = mesh.Uvs.Length == mesh.Positions.Length;
         var colors = mesh.Colors is { } cs && cs.Length == mesh.Positions.Length ? cs : null;
+        var bakedIn = mesh.BakedLight is { } bl && bl.Length == mesh.Positions.Length ? bl : null;
+        var baked = bakedIn != null ? new float[n * 4] : null;
         for (int i = 0; i < n; i++)
         {
             int s = vertexIds[i];
@@ -119,10 +124,15 @@ internal static class GpuMeshData
             uv[i * 2] = t.X; uv[i * 2 + 1] = t.Y;
             var c = colors?[s] ?? Engine.Rendering.Color.White;
             col[i * 4] = ToByte(c.R); col[i * 4 + 1] = ToByte(c.G); col[i * 4 + 2] = ToByte(c.B); col[i * 4 + 3] = ToByte(c.A);
+            if (baked != null)
+            {
+                var w = bakedIn![s];
+                baked[i * 4] = w.X; baked[i * 4 + 1] = w.Y; baked[i * 4 + 2] = w.Z; baked[i * 4 + 3] = w.W;
+            }
         }
         var idx = new ushort[localIndices.Length];
         for (int i = 0; i < idx.Length; i++) idx[i] = (ushort)localIndices[i];
-        return new GpuMeshChunk { Vertices = v, Normals = nr, TexCoords = uv, Colors = col, Indices = idx };
+        return new GpuMeshChunk { Vertices = v, Normals = nr, TexCoords = uv, Colors = col, Baked = baked, Indices = idx };
     }
 
     private static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);

@@ -16,9 +16,10 @@ internal enum ShadeMode
 }
 
 /// <summary>
-/// The one shader every mesh is drawn with: per-pixel ambient, point, spot and directional lights, exp² fog,
-/// material colour × texture × vertex colour, emission, and alpha from the colour. Positions and directions are
-/// raylib-space (z mirrored). Per frame the lights and fog are set once; per draw only the material's values.
+/// The one shader every mesh is drawn with: ambient and baked lamps per vertex, point, spot and directional lights
+/// per pixel, exp² fog, material colour × texture × vertex colour, emission, and alpha from the colour. Positions
+/// and directions are raylib-space (z mirrored). Per frame the lights and fog are set once; per draw the material's
+/// values, the baked lamps' colours and how many of the frame's lights the draw takes.
 /// </summary>
 internal sealed class LightingShader : IDisposable
 {
@@ -31,16 +32,23 @@ internal sealed class LightingShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec2 tiling;
+        uniform vec3 ambient;
+        uniform vec3 bakedColor[4];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragLight;
         void main()
         {
+            // The tangent slot carries the weights of the lamps baked into the vertex.
+            vec4 w = vertexTangent;
+            fragLight = ambient + bakedColor[0] * w.x + bakedColor[1] * w.y + bakedColor[2] * w.z + bakedColor[3] * w.w;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             // Meshes count v upward from the image's bottom row; raylib's images start at the top.
             fragTexCoord = vec2(vertexTexCoord.x * tiling.x, 1.0 - vertexTexCoord.y * tiling.y);
@@ -58,11 +66,11 @@ internal sealed class LightingShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 tint;
         uniform vec3 emission;
         uniform int mode;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform int lightCount;
@@ -79,7 +87,7 @@ internal sealed class LightingShader : IDisposable
             {
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
-                light = ambient;
+                light = fragLight;
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 l = -lightDir[i].xyz;
@@ -110,8 +118,9 @@ internal sealed class LightingShader : IDisposable
     private readonly Vector4[] lightDir = new Vector4[MaxLights];
     private readonly Vector4[] lightColor = new Vector4[MaxLights];
     private readonly int locTint, locEmission, locMode, locTiling, locAmbient, locViewPos, locFog;
-    private readonly int locLightCount, locLightPos, locLightDir, locLightColor;
-    private int lightCount;
+    private readonly int locLightCount, locLightPos, locLightDir, locLightColor, locBakedColor;
+    private readonly Vector3[] bakedColor = new Vector3[4];
+    private int lightCount, boundCount = -1;
 
     public LightingShader()
     {
@@ -129,6 +138,7 @@ internal sealed class LightingShader : IDisposable
         locLightPos = Raylib.GetShaderLocation(Shader, "lightPos");
         locLightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         locLightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        locBakedColor = Raylib.GetShaderLocation(Shader, "bakedColor");
     }
 
     public Shader Shader { get; }
@@ -136,7 +146,11 @@ internal sealed class LightingShader : IDisposable
     /// <summary>False when the lighting shader did not compile and raylib's plain one stands in.</summary>
     public bool IsLit { get; }
 
-    public void BeginLights() => lightCount = 0;
+    public void BeginLights()
+    {
+        lightCount = 0;
+        boundCount = -1;
+    }
 
     public int LightCount => lightCount;
 
@@ -178,7 +192,7 @@ internal sealed class LightingShader : IDisposable
         var fog = new Vector4(fogColor, MathF.Max(0f, fogDensity));
         Raylib.SetShaderValue(Shader, locFog, &fog, ShaderUniformDataType.Vec4);
         int count = lightCount;
-        Raylib.SetShaderValue(Shader, locLightCount, &count, ShaderUniformDataType.Int);
+        UseLights(count);
         if (count == 0) return;
         fixed (Vector4* p = lightPos) Raylib.SetShaderValueV(Shader, locLightPos, p, ShaderUniformDataType.Vec4, count);
         fixed (Vector4* d = lightDir) Raylib.SetShaderValueV(Shader, locLightDir, d, ShaderUniformDataType.Vec4, count);
@@ -193,6 +207,22 @@ internal sealed class LightingShader : IDisposable
         int m = (int)mode;
         Raylib.SetShaderValue(Shader, locMode, &m, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, locTiling, &tiling, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>How many of the frame's lights, from the first, the next draws take per pixel.</summary>
+    public unsafe void UseLights(int count)
+    {
+        count = Math.Clamp(count, 0, lightCount);
+        if (count == boundCount) return;
+        boundCount = count;
+        Raylib.SetShaderValue(Shader, locLightCount, &count, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Colour × intensity of the next draws' baked lamps, in the order of their vertex weights (fewer: the rest dark).</summary>
+    public unsafe void SetBakedLamps(ReadOnlySpan<Vector3> colors)
+    {
+        for (int i = 0; i < bakedColor.Length; i++) bakedColor[i] = i < colors.Length ? colors[i] : Vector3.Zero;
+        fixed (Vector3* p = bakedColor) Raylib.SetShaderValueV(Shader, locBakedColor, p, ShaderUniformDataType.Vec3, bakedColor.Length);
     }
 
     private unsafe void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);

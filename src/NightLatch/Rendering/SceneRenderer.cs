@@ -36,7 +36,8 @@ internal sealed class SceneRenderer : IDisposable
     private float[] transparentKeys = new float[64];
     private Light[] lights = new Light[16];
     private float[] lightKeys = new float[16];
-    private int opaqueCount, transparentCount, lightCandidates;
+    private int opaqueCount, transparentCount, lightCandidates, movingOnlyFrom;
+    private Light[]? boundLamps = [];
     private long frame;
     private EngineMaterial? boundMaterial;
     private ShadeMode boundMode;
@@ -83,6 +84,8 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(cam);
         DrawCalls = 0;
         boundMaterial = null;
+        // A lamp's intensity may change every frame (flicker, the power switch).
+        boundLamps = [];
         if (sky != null && !plainSky) DrawSky(sky, camera.Owner.Position, far);
         DrawOpaque();
         DrawTransparent();
@@ -184,15 +187,37 @@ internal sealed class SceneRenderer : IDisposable
     {
         Array.Sort(lightKeys, lights, 0, lightCandidates);
         shader.BeginLights();
-        for (int i = 0; i < lightCandidates && shader.LightCount < LightingShader.MaxLights; i++)
+        // Lights baked into static meshes go last, so a static draw takes only the first ones per pixel.
+        for (int pass = 0; pass < 2; pass++)
         {
-            var l = lights[i];
-            Vector3 color = Rgb(l.Color) * l.Intensity;
-            Vector3 dir = RaylibSpace.ToRaylib(l.Owner.Forward);
-            if (l.Type == LightType.Directional) shader.AddDirectional(dir, color);
-            else shader.AddLight(RaylibSpace.ToRaylib(l.Owner.Position), dir, l.Range, color, l.SpotAngle, l.Type == LightType.Spot);
+            if (pass == 1) movingOnlyFrom = shader.LightCount;
+            for (int i = 0; i < lightCandidates && shader.LightCount < LightingShader.MaxLights; i++)
+            {
+                var l = lights[i];
+                if (l.Baked != (pass == 1)) continue;
+                Vector3 color = Rgb(l.Color) * l.Intensity;
+                Vector3 dir = RaylibSpace.ToRaylib(l.Owner.Forward);
+                if (l.Type == LightType.Directional) shader.AddDirectional(dir, color);
+                else shader.AddLight(RaylibSpace.ToRaylib(l.Owner.Position), dir, l.Range, color, l.SpotAngle, l.Type == LightType.Spot);
+            }
         }
         Array.Clear(lights, 0, lightCandidates);
+    }
+
+    /// <summary>Per pixel, every light for a moving mesh; for a static one only those not baked into it.</summary>
+    private void UseLightsOf(MeshRenderer? renderer)
+    {
+        bool isStatic = renderer is { Static: true };
+        shader.UseLights(isStatic ? movingOnlyFrom : shader.LightCount);
+        var lamps = renderer?.BakedLamps;
+        if (ReferenceEquals(lamps, boundLamps)) return;
+        boundLamps = lamps;
+        Span<Vector3> colors = stackalloc Vector3[LightBaker.MaxLampsPerMesh];
+        int n = 0;
+        if (lamps != null)
+            for (; n < lamps.Length && n < colors.Length; n++)
+                colors[n] = lamps[n] is { IsActiveAndEnabled: true } l ? Rgb(l.Color) * l.Intensity : Vector3.Zero;
+        shader.SetBakedLamps(colors[..n]);
     }
 
     private void DrawSky(EngineMaterial sky, Vector3 eye, float far)
@@ -201,7 +226,7 @@ internal sealed class SceneRenderer : IDisposable
         float radius = far * 0.5f;
         var model = RaylibSpace.ModelMatrix(Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(eye));
         Rlgl.DisableDepthMask();
-        Draw(Primitives.Sphere, sky, ShadeMode.Unlit, model, doubleSided: true, mirrored: false);
+        Draw(null, Primitives.Sphere, sky, ShadeMode.Unlit, model, doubleSided: true, mirrored: false);
         Rlgl.EnableDepthMask();
     }
 
@@ -210,7 +235,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < opaqueCount; i++)
         {
             ref var d = ref opaque[i];
-            Draw(d.Mesh, d.Material, ModeOf(d), d.Model, d.Material.DoubleSided, d.Mirrored);
+            Draw(d.Renderer, d.Mesh, d.Material, ModeOf(d), d.Model, d.Material.DoubleSided, d.Mirrored);
             d = default;
         }
     }
@@ -224,7 +249,7 @@ internal sealed class SceneRenderer : IDisposable
             ref var d = ref transparent[i];
             bool additive = d.Material.Blend == Engine.Rendering.BlendMode.Additive;
             if (additive) Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
-            Draw(d.Mesh, d.Material, ModeOf(d), d.Model, d.Material.DoubleSided, d.Mirrored);
+            Draw(d.Renderer, d.Mesh, d.Material, ModeOf(d), d.Model, d.Material.DoubleSided, d.Mirrored);
             if (additive) Raylib.EndBlendMode();
             d = default;
         }
@@ -234,10 +259,11 @@ internal sealed class SceneRenderer : IDisposable
     private static ShadeMode ModeOf(in DrawItem d) =>
         d.Material.Unlit ? ShadeMode.Unlit : d.Renderer.ReceivesLight ? ShadeMode.Lit : ShadeMode.FullColor;
 
-    private unsafe void Draw(Mesh mesh, EngineMaterial mat, ShadeMode mode, in Matrix4x4 model, bool doubleSided, bool mirrored)
+    private unsafe void Draw(MeshRenderer? renderer, Mesh mesh, EngineMaterial mat, ShadeMode mode, in Matrix4x4 model, bool doubleSided, bool mirrored)
     {
         var chunks = meshes.Get(mesh, frame);
         if (chunks.Length == 0) return;
+        if (mode == ShadeMode.Lit) UseLightsOf(renderer);
         if (!ReferenceEquals(mat, boundMaterial) || mode != boundMode)
         {
             var c = mat.Color;

@@ -53,8 +53,9 @@ public static class FloorPlan
         new("BigDoor_Kitchen", Living, Kitchen, -3.25f, 1.2f, GroundY, 2.2f, OpeningKind.BigDoor),
         new("BigDoor_Stairs", Hall, Stairs, 2.5f, 1.1f, GroundY, 2.2f, OpeningKind.BigDoor),
         new("BigDoor_Garage", Hall, Garage, 5.75f, 1.3f, GroundY, 2.2f, OpeningKind.BigDoor),
-        new("Arch_StairFoot", Stairs, Basement, -5.4f, 0.9f, BasementY, 2.0f, OpeningKind.Arch),
-        new("Arch_Boiler", Basement, Boiler, -3.25f, 1.0f, BasementY, 2.0f, OpeningKind.Arch),
+        // The arches stand 2.2 high, as the doors: the player's 1.8 capsule lifts by its 0.3 step as it walks.
+        new("Arch_StairFoot", Stairs, Basement, -5.4f, 0.9f, BasementY, 2.2f, OpeningKind.Arch),
+        new("Arch_Boiler", Basement, Boiler, -3.25f, 1.0f, BasementY, 2.2f, OpeningKind.Arch),
         // The vents: "Passage" crosses a wall running east-west (the climb is chosen by z), "Passage_2" one running
         // north-south (chosen by x). Neither reaches the lab.
         new("Passage", Hall, Kitchen, -6f, 0.7f, 0.12f, 0.75f, OpeningKind.Vent),

@@ -7,8 +7,9 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 
 /// <summary>
 /// The few lamps of the dark house: dim warm bulbs in the hall and the garage, which flicker, the lab's cold light
-/// and the living room's wall lamp; the kitchen's and the basement's bulbs only glow. Every light costs each lit
-/// pixel, so there are four, with ranges that keep them to their rooms.
+/// and the living room's wall lamp; the kitchen's and the basement's bulbs only glow. The lamps are baked into the
+/// house's static geometry (<see cref="Bake"/>), so on walls and furniture they cost nothing per pixel; doors,
+/// items and the maniac still take them per pixel, so their ranges stay kept to their rooms.
 /// </summary>
 public static class HouseLights
 {
@@ -23,6 +24,21 @@ public static class HouseLights
         ctx.House.Lamps.Add(o);
         if (flickers) ctx.House.FlashingLamps.Add(o);
         return light;
+    }
+
+    /// <summary>
+    /// Bakes every lamp of a room into the merged static geometry of that room, so no lamp shines through a wall;
+    /// call after the geometry is flushed. The street lamp stays lit per pixel: its wide reach over the fence's many
+    /// thin boards would cost more in cut triangles than its few lit pixels do.
+    /// </summary>
+    public static int Bake(HouseContext ctx)
+    {
+        var roomOf = new Dictionary<Light, string>();
+        foreach (var o in ctx.House.Lamps)
+            if (o.GetComponent<Light>() is { } light && FloorPlan.RoomAt(o.Position) is { } room)
+                roomOf[light] = room.Name;
+        return LightBaker.Bake(ctx.Static.Renderers, roomOf.Keys.ToList(),
+            reaches: (r, lamp) => ctx.Static.GroupOf(r) == roomOf[lamp]);
     }
 
     public static void Build(HouseContext ctx)

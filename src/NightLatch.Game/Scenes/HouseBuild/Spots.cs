@@ -9,8 +9,10 @@ public static class Spots
 {
     public static readonly Placement Dresser = Placement.AgainstWall(Bedroom, Side.West, 1.2f, BedroomModels.DresserDepth);
     public static readonly Placement NightstandWest = Placement.AgainstWall(Bedroom, Side.North, 1.15f, 0.45f);
-    public static readonly Placement Wardrobe = Placement.AgainstWall(Bedroom, Side.East, 1.1f, BedroomModels.WardrobeDepth);
-    public static readonly Placement Chest = Placement.Free(Bedroom, 2.6f, 1.89f, 180f);
+    // The wardrobe and the chest leave a way between them and past the bed's foot into the corner by the bathroom's
+    // vent (with the wardrobe shut), so a player who climbs through that vent is not boxed in.
+    public static readonly Placement Wardrobe = Placement.AgainstWall(Bedroom, Side.East, 0.75f, BedroomModels.WardrobeDepth);
+    public static readonly Placement Chest = Placement.Free(Bedroom, 2.3f, 1.89f, 180f);
 
     public static readonly Placement Sink = Placement.AgainstWall(Bathroom, Side.East, 1.7f, 0.46f);
     public static readonly Placement BathShelf = Placement.AgainstWall(Bathroom, Side.East, 0.75f, BathModels.ShelfDepth, 1.15f);

@@ -34,6 +34,14 @@ public sealed class StaticGeometry : ShapeSink
 
     public int ColliderCount { get; private set; }
 
+    private readonly Dictionary<MeshRenderer, string> groupOf = new();
+
+    /// <summary>The merged renderers made so far by <see cref="Flush"/>.</summary>
+    public List<MeshRenderer> Renderers { get; } = new();
+
+    /// <summary>The group (room) a merged renderer was made for.</summary>
+    public string GroupOf(MeshRenderer renderer) => groupOf[renderer];
+
     /// <summary>Runs <paramref name="draw"/> with shapes going to <paramref name="group"/>.</summary>
     public void InGroup(string group, Action draw)
     {
@@ -85,6 +93,8 @@ public sealed class StaticGeometry : ShapeSink
                 r.Material = material;
                 r.Static = true;
                 r.ReceivesLight = !material.Unlit;
+                Renderers.Add(r);
+                groupOf[r] = group;
                 count++;
             }
         }

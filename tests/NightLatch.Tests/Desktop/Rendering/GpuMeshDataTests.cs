@@ -75,6 +75,25 @@ public class GpuMeshDataTests
         Assert.Equal(chunk.VertexCount * 4, chunk.Colors.Length);
     }
 
+    [Fact]
+    public void BakedLightTravelsWithItsVerticesIntoEveryChunk()
+    {
+        var mesh = Primitives.MakeSphere(1f, 16, 12);
+        // A weight made from the position, so each chunk vertex can be checked against its own place.
+        mesh.SetBakedLight(mesh.Positions.Select(p => new Vector4(p, p.X + p.Y)).ToArray());
+        var chunks = GpuMeshData.Build(mesh, maxVertices: 100);
+        foreach (var c in chunks)
+        {
+            Assert.Equal(c.VertexCount * 4, c.Baked!.Length);
+            for (int i = 0; i < c.VertexCount; i++)
+            {
+                var p = Read(c.Vertices, i);
+                Assert.Equal(new Vector4(p, p.X + p.Y), new Vector4(c.Baked[i * 4], c.Baked[i * 4 + 1], c.Baked[i * 4 + 2], c.Baked[i * 4 + 3]));
+            }
+        }
+        Assert.Null(GpuMeshData.Build(Primitives.Cube)[0].Baked);
+    }
+
     private static Vector3 Read(float[] xyz, int i) => new(xyz[i * 3], xyz[i * 3 + 1], xyz[i * 3 + 2]);
 
     private static List<string> Triangles(GpuMeshChunk c)

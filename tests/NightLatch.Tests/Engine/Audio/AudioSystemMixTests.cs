@@ -67,6 +67,21 @@ public class AudioSystemMixTests
         Assert.True(s.Occlusion < 0.01f, $"{s.Occlusion}");
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]   // from his feet the ray to the eyes grazes the table
+    [InlineData(1.5f, 0f)] // from his head it passes over
+    public void TheSoundsOwnOriginDecidesWhatStandsBetween(float height, float occlusion)
+    {
+        var (host, s) = Room(w =>
+        {
+            w.MainCamera!.Owner.Position = new Vector3(0, 1.6f, 0);
+            PhysicsScene.Box(w, "Table", new Vector3(0, 0.45f, 3f), new Vector3(1.5f, 0.9f, 0.8f));
+        });
+        s.Offset = new Vector3(0, height, 0);
+        host.Step(2);
+        Assert.Equal(occlusion, s.Occlusion, 3);
+    }
+
     [Fact]
     public void TheHeartbeatDucksUnderAScreamAndComesBackAfterIt()
     {

@@ -90,7 +90,7 @@ public class ButtonsTests
         Assert.Equal(Vector3.Zero, b.panelSettings!.LocalPosition);
         Assert.False(room.Joystick.Enabled);
         Assert.False(room.Look.Enabled);
-        Assert.False(b.centerPoint!.Enabled);
+        Assert.False(b.dot_1!.Enabled);
         Assert.Same(b.sprites[1], b.pause!.Sprite);
         Assert.Equal(soundOn, room.World.Audio.Paused);
         Assert.False(room.Desktop.Captured);
@@ -103,7 +103,7 @@ public class ButtonsTests
         b.Pause();
         Assert.Equal(1f, room.World.Time.TimeScale);
         Assert.Equal(new Vector3(0, HudRules.PanelHiddenOffset, 0), b.panelSettings.LocalPosition);
-        Assert.True(room.Joystick.Enabled && room.Look.Enabled && b.centerPoint.Enabled);
+        Assert.True(room.Joystick.Enabled && room.Look.Enabled && b.dot_1.Enabled);
         Assert.False(room.World.Audio.Paused);
         Assert.True(room.Desktop.Captured);
         room.Host.TapKey(Key.LeftShift);

@@ -82,7 +82,7 @@ internal sealed class HudRoom
         Buttons = ButtonsSetup.Attach(new ButtonsScene
         {
             Canvas = canvas, Joystick = Joystick, Look = Look, Desktop = Desktop, GameController = Gc,
-            LaptopScreen = Laptop, CenterPoint = hud.AimDot.Owner.GetComponent<NightLatch.Engine.UI.Image>(),
+            LaptopScreen = Laptop, Crosshair = hud.AimDot.Owner.GetComponent<NightLatch.Engine.UI.Image>(),
         });
     }
 

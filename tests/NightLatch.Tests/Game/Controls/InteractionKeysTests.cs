@@ -53,6 +53,10 @@ public class InteractionKeysTests
         room.Tap();
         room.Host.Step();
         Assert.True(room.Gc.gun.GetChild(0).ActiveSelf);
+        // The first pick-up loads a shell, and the gun button stays locked until it is in.
+        room.Host.TapKey(Key.Q);
+        Assert.True(room.Gc.gun.GetChild(0).ActiveSelf);
+        room.Host.RunFor(1);
         room.Host.TapKey(Key.Q);
         Assert.False(room.Gc.gun.GetChild(0).ActiveSelf);
         room.Host.TapKey(Key.Q);

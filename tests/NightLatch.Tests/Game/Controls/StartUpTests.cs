@@ -57,7 +57,12 @@ public class StartUpTests
         prefs.SetInt(PrefKeys.Fog, 1);
         var room = new HudRoom(1280, 720, prefs);
         var b = room.Buttons;
+        // What came along from the menu and the loading scene.
+        var music = room.World.Create("AudioMusic");
+        var loading = room.World.Create("CanvasLoading");
         room.Host.Step(2);
+        Assert.False(music.IsAlive); // the menu's music stops in the house
+        Assert.True(loading.IsAlive);
         Assert.False(room.Joystick.Owner.ActiveSelf);
         Assert.False(b.run!.ActiveSelf);
         Assert.Equal(0f, room.World.Audio.ListenerVolume);
@@ -67,6 +72,7 @@ public class StartUpTests
         Assert.Equal(1f, room.World.Screen.RenderScale);
 
         room.Run(0.1);
+        Assert.False(loading.IsAlive);
         Assert.Equal(1f, room.World.Audio.ListenerVolume);
         Assert.True(b.bg.Color.A < 1f, "fading");
         Assert.True(room.Host.RunUntil(() => b.bg.Color.A < 0.5f, 1));

@@ -149,4 +149,11 @@ public class AbilityTests : IDisposable
         Assert.Equal(moved.X, body.Position.X, 3);
         Assert.Equal(moved.Z, body.Position.Z, 3);
     }
+
+    [Theory]
+    [InlineData(0.6f, 0.3f, false)] // close but off to the side
+    [InlineData(0.6f, 0.1f, true)]
+    [InlineData(0.76f, 0f, false)]
+    public void CrossbarsNeedTheirFront(float distance, float side, bool ok) =>
+        Assert.Equal(ok, AbilityRules.CrossbarsInReach(distance, 5f + side, 5f));
 }

@@ -102,13 +102,6 @@ public class HandTests
         Assert.Equal(-1, room.Gc.ActiveThing);
     }
 
-    [Theory]
-    [InlineData(0.6f, 0.3f, false)] // close but off to the side
-    [InlineData(0.6f, 0.1f, true)]
-    [InlineData(0.76f, 0f, false)]
-    public void CrossbarsNeedTheirFront(float distance, float side, bool ok) =>
-        Assert.Equal(ok, GameController.CrossbarsInReach(distance, 5f + side, 5f));
-
     private static Vector2 ScreenCentre(InteractionRoom room, Graphic g) => g.RectTransform.ScreenRect.Center;
 
     [Fact]

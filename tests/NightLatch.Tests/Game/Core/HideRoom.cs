@@ -87,7 +87,7 @@ internal sealed class HideRoom
         ClimbButton = PassageSetup.Attach(new PassageScene
         {
             Passages = [passage], Player = Player, Hud = Hud, Joystick = Stick, Run = Run, Ghost = Ghost,
-        });
+        })[0];
         Vent = passage.GetComponent<VentArea>()!;
     }
 

@@ -73,7 +73,6 @@ internal sealed class InteractionRoom
         pistolHeld.SetActive(false);
         var gun = w.Create("Gun", Cam);
         for (int i = 0; i < 3; i++) w.Create("ShotgunPart" + i, gun).SetActive(false);
-        gun.AddComponent<GunPhisics>();
         Interactive = w.Create("Interactive");
 
         var items = new List<SceneObject>();
@@ -106,7 +105,17 @@ internal sealed class InteractionRoom
         Player = body.GetComponent<Player>()!;
         Own = Gc.Owner.GetComponent<AudioSource>()!;
         HudSetup.Attach(canvas, Gc, Player);
-        Fire = Gc.fire!;
+        Fire = WeaponSetup.Attach(new WeaponScene
+        {
+            Hud = canvas,
+            Camera = Cam,
+            Player = body,
+            Holder = gun,
+            GameController = Gc,
+            GunButton = Gc.gunUI!.GetChild(0).GetComponent<Button>(),
+            GunIcon = Player.gunSprite,
+            AimDot = Player.aimDot,
+        }).Fire;
         extra?.Invoke(this, w);
     }
 

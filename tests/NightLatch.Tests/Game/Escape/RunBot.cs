@@ -43,6 +43,19 @@ internal sealed class RunBot
         }
     }
 
+    /// <summary>A run of the house on <paramref name="difficulty"/>, once the start-up cover has lifted.</summary>
+    public static RunBot StartRun(int seed, int difficulty)
+    {
+        var prefs = new NightLatch.Engine.Platform.MemoryPreferenceStore();
+        prefs.SetInt(NightLatch.Game.Menu.PrefKeys.Difficulty, difficulty);
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs) { FrameTime = 1f / 30f };
+        host.LoadScene(SceneIndex.House);
+        host.Step();
+        // The controls show once the start-up cover has lifted.
+        Assert.True(host.RunUntil(() => host.World.FindAny("bg") == null, 10), "the start-up ends");
+        return new RunBot(host);
+    }
+
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public House House { get; }
@@ -68,7 +81,7 @@ internal sealed class RunBot
         float current = CameraRotation.pos.X;
         float total = current + DeltaAngle(Euler.Wrap360(current), heading);
         var target = new Vector2(total, pitchUp);
-        Host.PointerMove(LookPress + (target - CameraRotation.lastPos) / CameraRotation.sensitivity, LookFinger);
+        Host.PointerMove(CameraRotation.savePos + (target - CameraRotation.lastPos) / CameraRotation.sensitivity, LookFinger);
     }
 
     public void LookAt(Vector3 point)
@@ -160,7 +173,7 @@ internal sealed class RunBot
             }
         }
         StopWalking();
-        return Fail($"walking to {goal} timed out at {Feet}");
+        return Fail($"walking to {goal} timed out at {Feet} (path {string.Join(" ", corners)})");
     }
 
     private int Replan(Vector3 goal)
@@ -277,12 +290,12 @@ internal sealed class RunBot
             for (int k = 0; k < 16; k++)
             {
                 float a = k * MathF.PI / 8f;
-                Vector3 spot = new Vector3(c.X, Feet.Y, c.Z) + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * d;
-                if (World.Navigation.SamplePosition(spot, 0.6f, out var onGrid) && Flat(onGrid - spot) < 0.1f &&
-                    MathF.Abs(onGrid.Y - c.Y) < 1.6f)
+                // A unit below the thing: the floor it stands over, not the one above or below.
+                Vector3 spot = new Vector3(c.X, c.Y - 1f, c.Z) + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * d;
+                if (World.Navigation.SamplePosition(spot, 1.6f, out var onGrid) && Flat(onGrid - spot) < 0.1f)
                     spots.Add(onGrid);
             }
-        foreach (var spot in spots.OrderBy(s => Flat(s - Feet)).Take(12))
+        foreach (var spot in spots.OrderBy(s => Flat(s - Feet)).Take(40))
         {
             if (!WalkTo(spot, 0.2f, 45)) continue;
             if (AimAndTap(target, c)) return true;
@@ -293,6 +306,11 @@ internal sealed class RunBot
     public SceneObject? TargetOfHand() =>
         World.Physics.Raycast(Cam.Position, Cam.Forward, GameController.InteractiveReach, LayerMask.Of(Layers.Interactive), out var h)
             ? h.Object : null;
+
+    /// <summary>How far ahead the hand's ray meets something usable; infinity when nothing.</summary>
+    public float HandDistance() =>
+        World.Physics.Raycast(Cam.Position, Cam.Forward, GameController.InteractiveReach, LayerMask.Of(Layers.Interactive), out var h)
+            ? h.Distance : float.PositiveInfinity;
 
     public static Vector3 Centre(SceneObject o) =>
         o.GetComponent<BoxCollider>() is { } box ? o.TransformPoint(box.Center)

@@ -26,14 +26,8 @@ public sealed class WinRunTests
 
     private static (HeadlessHost host, RunBot bot) Start(int seed, int difficulty)
     {
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(PrefKeys.Difficulty, difficulty);
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs) { FrameTime = 1f / 30f };
-        host.LoadScene(SceneIndex.House);
-        host.Step();
-        // The controls show once the start-up cover has lifted.
-        Assert.True(host.RunUntil(() => host.World.FindAny("bg") == null, 10), "the start-up ends");
-        return (host, new RunBot(host));
+        var bot = RunBot.StartRun(seed, difficulty);
+        return (bot.Host, bot);
     }
 
     /// <summary>Plays the run to the portal; returns what went wrong, or null.</summary>

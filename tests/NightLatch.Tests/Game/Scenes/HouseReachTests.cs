@@ -142,7 +142,7 @@ public sealed class HouseReachTests
             var eye = player.Position + new Vector3(0, PlayerRig.CameraHeight, 0);
             var hit = World.Physics.Raycast(eye, pitchDown, GameController.InteractiveReach, LayerMask.Of(Layers.Interactive));
             Assert.True(hit.HasHit && hit.Object == bars, $"tap {taps}: the crossbars are not ahead ({hit})");
-            Assert.True(GameController.CrossbarsInReach(hit.Distance, bars.Position.X, player.Position.X), $"tap {taps}: {hit.Distance:0.00} away");
+            Assert.True(AbilityRules.CrossbarsInReach(hit.Distance, bars.Position.X, player.Position.X), $"tap {taps}: {hit.Distance:0.00} away");
             player.Position += new Vector3(0, 0.285f, -0.12f);
             World.Physics.SyncTransforms();
             taps++;

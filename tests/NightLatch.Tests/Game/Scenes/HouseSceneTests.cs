@@ -182,6 +182,26 @@ public sealed class HouseSceneTests
         Assert.True(Get("Passage").GetComponent<Collider>() == null);
     }
 
+    [Fact]
+    public void RoomLampsAreBakedIntoTheirOwnRoomOnlyAndTheStreetLampStaysPerPixel()
+    {
+        var lamps = House.Lamps.Select(o => o.GetComponent<Light>()!).ToList();
+        var inRooms = lamps.Where(l => FloorPlan.RoomAt(l.Owner.Position) != null).ToList();
+        Assert.True(inRooms.Count >= 3);
+        Assert.All(inRooms, l => Assert.True(l.Baked, $"{l.Owner.Name} is not baked"));
+        Assert.Contains(lamps, l => !l.Baked && FloorPlan.RoomAt(l.Owner.Position) == null);
+
+        var baked = World.Objects.Select(o => o.GetComponent<MeshRenderer>()).Where(r => r?.BakedLamps != null).ToList();
+        Assert.NotEmpty(baked);
+        foreach (var r in baked)
+        {
+            Assert.True(r!.Static);
+            Assert.Equal(r.Mesh!.VertexCount, r.Mesh.BakedLight!.Length);
+            foreach (var lamp in r.BakedLamps!)
+                Assert.StartsWith(FloorPlan.RoomAt(lamp.Owner.Position)!.Name + ".", r.Owner.Name);
+        }
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(35f)]

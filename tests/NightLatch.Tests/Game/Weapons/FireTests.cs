@@ -11,6 +11,7 @@ public class FireTests : IDisposable
     {
         Fire.isAim = false;
         GunPhisics.isCan = false;
+        NightLatch.Game.Controls.CameraRotation.Remove();
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public class GunPhisicsTests : IDisposable
     {
         Fire.isAim = false;
         GunPhisics.isCan = false;
+        NightLatch.Game.Controls.CameraRotation.Remove();
     }
 
     private static bool MarksShown(WeaponRoom room) =>

@@ -20,6 +20,7 @@ public class HitTests : IDisposable
     {
         Fire.isAim = false;
         GunPhisics.isCan = false;
+        NightLatch.Game.Controls.CameraRotation.Remove();
     }
 
     [Theory]
