@@ -17,16 +17,11 @@ public partial class GameController
     /// <summary>The hatch within reach for going out, and the cellar door for coming back.</summary>
     public const float HatchReach = 0.5f, CellarDoorReach = 1.5f;
 
-    private EnvironmentSettings? Environment => World.FindFirst<EnvironmentSettings>();
-
     /// <summary>Goes out through the hatch to the street.</summary>
     private void GoOut()
     {
-        if (Environment is { } env)
-        {
-            env.FogColor = StreetFog;
-            env.Skybox = sky;
-        }
+        World.Render.FogColor = StreetFog;
+        World.Render.Skybox = sky;
         if (player is { IsAlive: true })
         {
             var body = player.Owner;
@@ -44,11 +39,8 @@ public partial class GameController
     /// <summary>Comes back from the street through the cellar door, to where the player went out.</summary>
     private void ComeBack()
     {
-        if (Environment is { } env)
-        {
-            env.FogColor = HouseFog;
-            env.Skybox = null;
-        }
+        World.Render.FogColor = HouseFog;
+        World.Render.Skybox = null;
         if (player is { IsAlive: true }) player.Owner.Position = playerSavePos;
         GrassController.isOnTheStreet = false;
         setActiveObjects?.SetActive(false);

@@ -56,7 +56,7 @@ public static class EscapeSetup
         {
             Portal = house["BluePortal"],
             Player = player,
-            Timer = hud.FindDescendant("timer")?.GetComponent<TextElement>(),
+            Timer = hud.GetComponent<Buttons>()?.timer,
             BoxButton = house["MeeseeksBoxButton"],
         });
         if (world.GetService<Dev.DevSwitches>()?.EscapeStage is { } stage) Dev.EscapeStage.Attach(gc, house, stage);

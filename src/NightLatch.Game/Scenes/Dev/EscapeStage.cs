@@ -12,7 +12,7 @@ namespace NightLatch.Game.Scenes.Dev;
 /// Developer staging for screenshots, off in the game: with the escape-stage switch set, the run plays itself to a
 /// moment through the hand action. "power": the player stands at the generator with a full canister, pours it and
 /// starts the engine; "portal": he stands at the lab's bench, taps the portal box's button and turns to the portal;
-/// "results": he then steps into it.
+/// "results": he then steps into it; "street": he goes out through the hatch and looks at the car.
 /// </summary>
 public class EscapeStage : Behaviour
 {
@@ -31,7 +31,19 @@ public class EscapeStage : Behaviour
     protected override void Start()
     {
         if (house == null || GetComponent<GameController>() is not { } gc) return;
-        StartRoutine(stage == "power" ? Power(gc, house) : Portal(gc, house));
+        StartRoutine(Play(gc, house));
+    }
+
+    private IEnumerator Play(GameController gc, House h)
+    {
+        // The play timer runs once the start-up cover ("bg") has lifted.
+        yield return Delay.Until(() => World.FindAny("bg") == null);
+        yield return stage switch
+        {
+            "power" => Power(gc, h),
+            "street" => Street(gc, h),
+            _ => Portal(gc, h),
+        };
     }
 
     private IEnumerator Power(GameController gc, House h)
@@ -49,6 +61,16 @@ public class EscapeStage : Behaviour
         gc.Hand();
         yield return Delay.Seconds(0.5f);
         Look(gc, generator.TransformPoint(new Vector3(0f, 0.6f, 0f)));
+    }
+
+    private IEnumerator Street(GameController gc, House h)
+    {
+        var hatch = h["Hatch"];
+        Stand(gc, hatch.Position + hatch.Forward * 0.35f - new Vector3(0, 1.3f, 0), hatch.Position);
+        yield return Delay.Seconds(0.3f);
+        gc.Hand();
+        yield return null;
+        Look(gc, h["Car"].Position + new Vector3(0, 0.8f, 0));
     }
 
     private IEnumerator Portal(GameController gc, House h)

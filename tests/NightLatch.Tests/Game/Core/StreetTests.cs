@@ -35,7 +35,7 @@ public class StreetTests
     public void TheHatchLeadsOutToTheStreetAndTheCellarDoorBack()
     {
         var room = Room();
-        var env = room.World.FindFirst<EnvironmentSettings>()!;
+        var env = room.World.Render;
         var body = room.Mover.Owner;
         body.Position = new Vector3(1f, 1f, 2f);
         room.Cam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
