@@ -50,7 +50,7 @@ internal sealed class DesktopHost
         World = new World(scenes, prefs, new RandomSource(options.Seed));
         World.SetService(new DesktopOptions
         {
-            FirstStartLanguage = options.Language, Seed = options.Seed, StartScene = options.Scene,
+            FirstStartLanguage = options.Language,
             SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
         });
         World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));

@@ -1,7 +1,7 @@
 namespace NightLatch.Engine.Platform;
 
 /// <summary>
-/// What the player asked for on the desktop program's command line, for the game to read as a world service
+/// What the desktop program tells the game, from its command line and its device, as a world service
 /// (<c>world.GetService&lt;DesktopOptions&gt;()</c>); absent in headless runs.
 /// </summary>
 public sealed record DesktopOptions
@@ -11,10 +11,4 @@ public sealed record DesktopOptions
 
     /// <summary>The device's system language as a two-letter code ("ru", "en", ...); null when unknown.</summary>
     public string? SystemLanguage { get; init; }
-
-    /// <summary>The seed of the world's random source from <c>--seed</c>; null for a fresh one each run.</summary>
-    public int? Seed { get; init; }
-
-    /// <summary>The scene the program started in.</summary>
-    public int StartScene { get; init; }
 }

@@ -68,7 +68,14 @@ public sealed class LaptopControls : Behaviour
 
     protected override void Update()
     {
-        if (Bindings.Back.WasPressed(Input) || hud is { IsAlive: false } || hud is { ActiveInHierarchy: false })
+        if (hud is { IsAlive: false } || hud is { ActiveInHierarchy: false })
+        {
+            // The run is being torn down: the view is not handed back.
+            recapture = false;
+            Owner.SetActive(false);
+            return;
+        }
+        if (Bindings.Back.WasPressed(Input))
         {
             Owner.SetActive(false);
             return;

@@ -12,10 +12,8 @@ namespace NightLatch.Game.Scenes;
 /// </summary>
 public static class EscapeSetup
 {
-    public static void Attach(World world, House house)
+    public static void Attach(World world, House house, GameController gc)
     {
-        var gc = house["GameController"].GetComponent<GameController>();
-        if (gc == null) return;
         var player = house["Player"];
         var hud = house["Canvas"];
         SceneObject? Hud(string name) => hud.FindChild(name);

@@ -19,8 +19,8 @@ public static class HouseScene
         Menu.FirstStartLanguage.Apply(world);
         foreach (float step in BuildStructure(world)) yield return step * 0.95f;
         var house = world.GetService<House>()!;
-        HouseSetup.Attach(house, world.GetService<DevSwitches>());
-        EscapeSetup.Attach(world, house);
+        var gc = HouseSetup.Attach(house, world.GetService<DevSwitches>());
+        EscapeSetup.Attach(world, house, gc);
         HouseSetup.AttachLaptop(house, world.GetService<DevSwitches>());
         yield return 1f;
     }

@@ -19,7 +19,8 @@ namespace NightLatch.Game.Scenes;
 /// </summary>
 public static class HouseSetup
 {
-    public static void Attach(House house, DevSwitches? dev = null)
+    /// <summary>Wires the run's features on the built house; returns the game controller.</summary>
+    public static GameController Attach(House house, DevSwitches? dev = null)
     {
         var gc = CoreSetup.Attach(new CoreScene
         {
@@ -101,6 +102,7 @@ public static class HouseSetup
             Ban = weapons.Ban.GetComponent<Engine.UI.Image>(),
             Crosshair = player.aimDot?.GetComponent<Engine.UI.Image>(),
         });
+        return gc;
     }
 
     /// <summary>

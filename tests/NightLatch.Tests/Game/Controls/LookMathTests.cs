@@ -29,6 +29,7 @@ public class LookMathTests
     public void HeadingWrapsAndRemoveResetsTheTotals()
     {
         Assert.Equal(10f, LookMath.Apply(new Vector2(370, 0)).heading, 1e-3f);
+        new CameraRotation().Released(); // the look's drag is static: an earlier test's may still be held
         CameraRotation.pos = new Vector2(5, 5);
         CameraRotation.lastPos = new Vector2(5, 5);
         CameraRotation.Remove();

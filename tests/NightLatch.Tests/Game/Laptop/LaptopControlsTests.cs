@@ -74,5 +74,6 @@ public class LaptopControlsTests
         l.Host.Step();
         Assert.False(l.Screen.ActiveSelf);
         Assert.True(l.Desktop!.Enabled);
+        Assert.False(l.Desktop.Captured); // the run is going: the view is not handed back
     }
 }
