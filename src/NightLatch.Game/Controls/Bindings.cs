@@ -61,6 +61,7 @@ public static class Bindings
         Key.Left => "Left arrow",
         Key.Right => "Right arrow",
         Key.Escape => "Esc",
+        Key.LeftControl => "Left Ctrl",
         Key.LeftShift => "Left Shift",
         Key.RightShift => "Right Shift",
         Key.MouseLeft => "left mouse button",

@@ -178,15 +178,11 @@ public static class WeaponSetup
         return back.Owner.AddComponent<Button>();
     }
 
-    /// <summary>The button's key under it, as the sprint and ghost buttons show theirs; a mouse button reads as a click.</summary>
+    /// <summary>The button's first key under it, as the sprint and ghost buttons show theirs (the mouse needs no caption).</summary>
     private static void KeyLabel(SceneObject button, float size, InputAction action)
     {
-        string key = action.Keys.Count == 0 ? "" : action.Keys[0] switch
-        {
-            Key.MouseLeft => "click",
-            Key.MouseRight => "right click",
-            _ => AbilityButtons.KeyCaption(action),
-        };
+        var keys = action.Keys.Where(k => !InputAction.IsMouseButton(k)).ToList();
+        string key = keys.Count == 0 ? "" : Bindings.KeyName(keys[0]).Replace("Left ", "").Replace("Right ", "");
         UiBuilder.Text(button, "Key", new Vector2(0f, -(size / 2f + 22f)), new Vector2(180f, 36f), key, 26f,
             TextAnchor.MiddleCenter, Color.White.WithAlpha(0.75f));
     }

@@ -12,7 +12,7 @@ public sealed class DevSwitches
     /// <summary>The escape staging: "power", "portal", "results" or "street" (see <see cref="EscapeStage"/>); null for none.</summary>
     public string? EscapeStage { get; init; }
 
-    /// <summary>The weapon staging: "shoot", "wall" or "headshot" (see <see cref="WeaponStage"/>); null for none.</summary>
+    /// <summary>The weapon staging: "shoot", "ready", "wall" or "headshot" (see <see cref="WeaponStage"/>); null for none.</summary>
     public string? WeaponStage { get; init; }
 
     /// <summary>The house tour's view: a named view or "x,y,z,yaw,pitch" (see <see cref="HouseTourScene"/>).</summary>

@@ -12,7 +12,8 @@ namespace NightLatch.Game.Scenes.Dev;
 /// <summary>
 /// Developer staging for screenshots, off in the game: with the weapon-stage switch set, the player takes the shotgun
 /// through the hand action once the start-up cover has gone (3 s) and waits for its first shell. "shoot": he stands
-/// 2.5 units from the wall he starts facing, fires at 4.2 s and reloads a second later; "wall": he stands against it, so the gun is pushed
+/// 2.5 units from the wall he starts facing, fires at 4.2 s and reloads a second later; "ready": he stands there and
+/// leaves the gun to the player; "wall": he stands against it, so the gun is pushed
 /// aside; "headshot": the maniac stands up to 4 units ahead with his back to the player, who aims at his head and
 /// fires, and time runs at a tenth from the shot on.
 /// </summary>
@@ -59,7 +60,7 @@ public class WeaponStage : Behaviour
         else Step(body, flat * (wall - (stage == "wall" ? 0.55f : 2.5f)));
         yield return Delay.Seconds(FireAt - TakeAt - 0.05f);
 
-        if (stage == "wall") yield break;
+        if (stage is "wall" or "ready") yield break;
         if (stage == "headshot" && gc.enemy?.head is { IsAlive: true } head)
         {
             Vector3 to = head.Position - cam.Position;

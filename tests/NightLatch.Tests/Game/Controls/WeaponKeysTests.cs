@@ -7,12 +7,7 @@ namespace NightLatch.Tests.Game.Controls;
 
 public class WeaponKeysTests : IDisposable
 {
-    public void Dispose()
-    {
-        Fire.isAim = false;
-        GunPhisics.isCan = false;
-        NightLatch.Game.Controls.CameraRotation.Remove();
-    }
+    public void Dispose() => WeaponRoom.ResetStatics();
 
     [Theory]
     [InlineData(0, true)]

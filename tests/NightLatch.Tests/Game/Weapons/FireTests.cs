@@ -7,12 +7,7 @@ namespace NightLatch.Tests.Game.Weapons;
 
 public class FireTests : IDisposable
 {
-    public void Dispose()
-    {
-        Fire.isAim = false;
-        GunPhisics.isCan = false;
-        NightLatch.Game.Controls.CameraRotation.Remove();
-    }
+    public void Dispose() => WeaponRoom.ResetStatics();
 
     [Fact]
     public void FirstPickUpShowsFourteenSparesThenLoadsOneWithTheButtonsLocked()

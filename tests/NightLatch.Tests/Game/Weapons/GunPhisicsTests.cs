@@ -8,12 +8,7 @@ namespace NightLatch.Tests.Game.Weapons;
 // The player stands at the origin facing +z: a wall at z = 0.9 is inside both the holder's trigger and the probe.
 public class GunPhisicsTests : IDisposable
 {
-    public void Dispose()
-    {
-        Fire.isAim = false;
-        GunPhisics.isCan = false;
-        NightLatch.Game.Controls.CameraRotation.Remove();
-    }
+    public void Dispose() => WeaponRoom.ResetStatics();
 
     private static bool MarksShown(WeaponRoom room) =>
         room.Weapons.AimDot.ActiveSelf && room.Weapons.Parts.CenterPoint.ActiveSelf;

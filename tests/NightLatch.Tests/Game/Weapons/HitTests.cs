@@ -16,12 +16,7 @@ namespace NightLatch.Tests.Game.Weapons;
 
 public class HitTests : IDisposable
 {
-    public void Dispose()
-    {
-        Fire.isAim = false;
-        GunPhisics.isCan = false;
-        NightLatch.Game.Controls.CameraRotation.Remove();
-    }
+    public void Dispose() => WeaponRoom.ResetStatics();
 
     [Theory]
     [InlineData("Untagged")]

@@ -9,12 +9,7 @@ namespace NightLatch.Tests.Game.Weapons;
 
 public class HouseWeaponTests : IDisposable
 {
-    public void Dispose()
-    {
-        Fire.isAim = false;
-        GunPhisics.isCan = false;
-        NightLatch.Game.Controls.CameraRotation.Remove();
-    }
+    public void Dispose() => WeaponRoom.ResetStatics();
 
     /// <summary>Stands a couple of units from the radio with a clear line to it; false when no spot has one.</summary>
     private static bool StandBeforeRadio(HouseVisit v, SceneObject radio)

@@ -6,6 +6,7 @@ using NightLatch.Engine.Platform;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Menu;
@@ -36,6 +37,14 @@ internal sealed class WeaponRoom
     public SceneObject Holder => Weapons.Holder;
     public SceneObject Ban => Weapons.Parts.Ban;
     public AudioSource Audio => Fire._audio!;
+
+    /// <summary>The aiming flag, the probe's flag and the look's totals are static: a test leaves them as a run starts.</summary>
+    public static void ResetStatics()
+    {
+        Fire.isAim = false;
+        GunPhisics.isCan = false;
+        CameraRotation.Remove();
+    }
 
     public WeaponRoom(int shooting = 0, Action<WeaponRoom, World>? extra = null)
     {
