@@ -3,6 +3,7 @@ using NightLatch.Game.Core;
 using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes;
 using NightLatch.Platform;
+using NightLatch.Rendering;
 
 namespace NightLatch.Bench;
 
@@ -23,15 +24,21 @@ internal sealed class RenderedBenchmark : IBenchmark
     public int Run(IReadOnlyList<string> args)
     {
         int frames = 120, scalePercent = 75;
+        bool breakdown = false;
         for (int i = 0; i < args.Count; i++)
         {
+            if (args[i] == "--breakdown")
+            {
+                breakdown = true;
+                continue;
+            }
             bool ok = i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int n) && n > 0;
             if (ok && args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (ok && args[i] == "--scale" && int.Parse(args[i + 1], CultureInfo.InvariantCulture) is >= RenderScaleSetting.MinPercent and <= RenderScaleSetting.MaxPercent)
                 scalePercent = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else
             {
-                Console.Error.WriteLine($"bench {Name}: options are --frames N (per round) and --scale P ({RenderScaleSetting.MinPercent} to {RenderScaleSetting.MaxPercent})");
+                Console.Error.WriteLine($"bench {Name}: options are --frames N (per round), --scale P ({RenderScaleSetting.MinPercent} to {RenderScaleSetting.MaxPercent}) and --breakdown");
                 return 2;
             }
         }
@@ -106,6 +113,8 @@ internal sealed class RenderedBenchmark : IBenchmark
             houseBytes.AddRange(fullBytes);
             houseBytes.AddRange(scaledBytes);
         }
+        if (breakdown) Breakdown(window, frames);
+
         if (houseBytes.Count > 0)
         {
             // A steady frame is the median one; the frames that allocate at all (a sound starting, a scene's first
@@ -119,6 +128,65 @@ internal sealed class RenderedBenchmark : IBenchmark
         Headless(scenes, frames * Rounds * 3);
         Figure("memory.peak-resident", ResidentMegabytes("VmHWM:"), "MB", "F0");
         return 0;
+    }
+
+    /// <summary>
+    /// Where the house's full-size frame goes at the biggest size: each part is the time it adds, measured by taking
+    /// it away (or, for fog, adding it) in interleaved rounds; the upscale and the present are measured on their own.
+    /// </summary>
+    private static void Breakdown(RenderedFrames window, int frames)
+    {
+        var (width, height) = RenderedFrames.ComparedSizes[^1];
+        if (!window.Resize(width, height)) return;
+        var host = window.Host;
+        if (host.World.ActiveSceneIndex != SceneIndex.House) host.World.LoadScene(SceneIndex.House);
+        host.World.Screen.SetRenderScale(1f);
+        (string name, Action set)[] variants =
+        [
+            ("frame", () => { }),
+            ("lighting", () => RenderProbe.NoPixelLights = true),
+            ("texture-sampling", () => RenderProbe.NoTextures = true),
+            ("pixel-shading", () => RenderProbe.Flat = true),
+            ("hud", () => RenderProbe.NoHud = true),
+            ("fog", () => RenderProbe.ForceFog = true),
+        ];
+        var ms = variants.Select(_ => new double[Rounds * frames]).ToArray();
+        var bytes = new long[Rounds * frames];
+        var empty = new double[Rounds * frames];
+        var blit = new double[Rounds * frames];
+        var target = Raylib_cs.Raylib.LoadRenderTexture(width * 3 / 4, height * 3 / 4);
+        try
+        {
+            for (int r = 0; r < Rounds; r++)
+            {
+                for (int v = 0; v < variants.Length; v++)
+                {
+                    RenderProbe.Reset();
+                    variants[v].set();
+                    Warm(window);
+                    window.FrameTimes(ms[v], bytes, r * frames, frames);
+                }
+                RenderProbe.Reset();
+                RenderedFrames.EmptyFrameTimes(empty, r * frames, frames);
+                RenderedFrames.BlitFrameTimes(target, blit, r * frames, frames);
+            }
+        }
+        finally
+        {
+            RenderProbe.Reset();
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+        }
+        string at = $"breakdown.{width}x{height}";
+        double frame = Median(ms[0]);
+        Figure($"{at}.frame", frame, "ms");
+        for (int v = 1; v < variants.Length; v++)
+        {
+            double part = variants[v].name == "fog" ? Median(ms[v]) - frame : frame - Median(ms[v]);
+            Figure($"{at}.{variants[v].name}", part, "ms");
+        }
+        double emptyMs = Median(empty);
+        Figure($"{at}.upscale", Median(blit) - emptyMs, "ms");
+        Figure($"{at}.present", emptyMs, "ms");
     }
 
     private static void Warm(RenderedFrames window)

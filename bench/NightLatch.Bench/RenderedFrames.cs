@@ -2,6 +2,7 @@ using System.Diagnostics;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Scenes;
 using NightLatch.Platform;
+using NightLatch.Rendering;
 using Raylib_cs;
 
 namespace NightLatch.Bench;
@@ -144,6 +145,22 @@ internal sealed class RenderedFrames : IDisposable
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            long now = Stopwatch.GetTimestamp();
+            ms[at + i] = (now - last) * 1000.0 / Stopwatch.Frequency;
+            last = now;
+        }
+    }
+
+    /// <summary>Milliseconds of each of <paramref name="count"/> frames that only blit <paramref name="target"/> to the window and present.</summary>
+    public static void BlitFrameTimes(RenderTexture2D target, double[] ms, int at, int count)
+    {
+        Raylib.SetTargetFPS(0);
+        long last = Stopwatch.GetTimestamp();
+        for (int i = 0; i < count; i++)
+        {
+            Raylib.BeginDrawing();
+            FramebufferBlit.ToWindow(target, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.EndDrawing();
             long now = Stopwatch.GetTimestamp();
             ms[at + i] = (now - last) * 1000.0 / Stopwatch.Frequency;

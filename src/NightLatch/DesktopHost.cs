@@ -214,7 +214,7 @@ internal sealed class DesktopHost
         Raylib.BeginDrawing();
         if (direct) Draw3D(width, height);
         else FramebufferBlit.ToWindow(target, width, height);
-        ui!.Draw(World, width, height);
+        if (!RenderProbe.NoHud) ui!.Draw(World, width, height);
         screenshotError = screenshotPath != null ? ScreenCapture.SaveWindow(screenshotPath) : null;
         Raylib.EndDrawing();
     }

@@ -98,8 +98,11 @@ internal sealed class LightingShader : IDisposable
                         vec3 d = lightPos[i].xyz - fragPosition;
                         float dist2 = dot(d, d);
                         float f = clamp(1.0 - dist2 / (range * range), 0.0, 1.0);
-                        l = d * inversesqrt(max(dist2, 1e-8));
+                        float inv = inversesqrt(max(dist2, 1e-8));
+                        l = d * inv;
                         att = f * f * smoothstep(lightDir[i].w, lightColor[i].w, dot(-l, lightDir[i].xyz));
+                        // A spot held against a surface softens instead of burning it white (1 from a metre out).
+                        if (lightDir[i].w > -1.5) att *= clamp(0.35 + 0.65 * dist2 * inv, 0.0, 1.0);
                     }
                     light += lightColor[i].rgb * (att * max(dot(n, l), 0.0));
                 }

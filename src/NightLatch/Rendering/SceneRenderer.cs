@@ -74,7 +74,8 @@ internal sealed class SceneRenderer : IDisposable
 
         Collect(world, cam.Position);
         UploadLights(cam.Position);
-        shader.SetFrame(Rgb(render.Ambient), Rgb(render.FogColor), render.Fog ? render.FogDensity : 0f, cam.Position);
+        bool fog = render.Fog || RenderProbe.ForceFog;
+        shader.SetFrame(Rgb(render.Ambient), Rgb(render.FogColor), fog ? render.FogDensity : 0f, cam.Position);
 
         // An untextured sky is one colour wherever nothing stands: clearing to it spares a full-screen pass.
         var sky = render.Skybox;
@@ -208,7 +209,7 @@ internal sealed class SceneRenderer : IDisposable
     private void UseLightsOf(MeshRenderer? renderer)
     {
         bool isStatic = renderer is { Static: true };
-        shader.UseLights(isStatic ? movingOnlyFrom : shader.LightCount);
+        shader.UseLights(RenderProbe.NoPixelLights ? 0 : isStatic ? movingOnlyFrom : shader.LightCount);
         var lamps = renderer?.BakedLamps;
         if (ReferenceEquals(lamps, boundLamps)) return;
         boundLamps = lamps;
@@ -268,8 +269,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var c = mat.Color;
             var tint = new Vector4(c.R, c.G, c.B, c.A);
-            shader.SetMaterial(tint, Rgb(mat.Emission), mode, mat.Tiling);
-            material.Maps[0].Texture = mat.Texture is { } t ? textures.Get(t, frame) : white;
+            shader.SetMaterial(tint, Rgb(mat.Emission), RenderProbe.Flat ? ShadeMode.Unlit : mode, mat.Tiling);
+            material.Maps[0].Texture = mat.Texture is { } t && !RenderProbe.NoTextures ? textures.Get(t, frame) : white;
             material.Maps[0].Color = shader.IsLit ? Raylib_cs.Color.White : ToRaylibColor(c);
             boundMaterial = mat;
             boundMode = mode;

@@ -9,7 +9,7 @@ public sealed class DevSwitches
     /// <summary>The maniac staging: "walk", "chase" or "caught" (see <see cref="ManiacStage"/>); null for none.</summary>
     public string? ManiacStage { get; init; }
 
-    /// <summary>The escape staging: "power", "portal", "results" or "street" (see <see cref="EscapeStage"/>); null for none.</summary>
+    /// <summary>The escape staging: "power", "portal", "results", "street" or "car" (see <see cref="EscapeStage"/>); null for none.</summary>
     public string? EscapeStage { get; init; }
 
     /// <summary>The weapon staging: "shoot", "ready", "wall" or "headshot" (see <see cref="WeaponStage"/>); null for none.</summary>

@@ -50,6 +50,13 @@ public class HouseHudTests : IDisposable
             Assert.True(walking > 0.4f, $"walks {walking}");
             Assert.True(sprinting > walking * 1.5f, $"sprints {sprinting} against {walking}");
             Assert.StartsWith("00:0", buttons.timer!.Text);
+
+            // The pause takes the hand button, the hide button and the aiming images away, and gives them back.
+            var hand = host.Get("Hand").GetComponent<NightLatch.Engine.UI.Button>()!;
+            buttons.Pause();
+            Assert.False(hand.Enabled || buttons.goToCar!.Enabled || buttons.centerPoint!.Enabled || buttons.dot_1!.Enabled);
+            buttons.Pause();
+            Assert.True(hand.Enabled && buttons.goToCar!.Enabled && buttons.centerPoint!.Enabled && buttons.dot_1!.Enabled);
         }
         finally
         {

@@ -7,7 +7,7 @@ using NightLatch.Game.Menu;
 using NightLatch.Game.Online;
 using NightLatch.Game.Scenes;
 
-namespace NightLatch.Tests.Game.Escape;
+namespace NightLatch.Tests.Game.Scenes;
 
 /// <summary>
 /// Whole runs from the first frame to the win, played through the HUD alone: the fuel, the power, the code from the

@@ -9,7 +9,7 @@ using NightLatch.Game.Core;
 using NightLatch.Game.Scenes;
 using NightLatch.Game.Scenes.HouseBuild;
 
-namespace NightLatch.Tests.Game.Escape;
+namespace NightLatch.Tests.Game.Scenes;
 
 /// <summary>
 /// A player who plays the real house through its HUD alone: he walks by holding the movement stick forward and

@@ -8,7 +8,7 @@ using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes;
 using NightLatch.Game.Scenery;
 
-namespace NightLatch.Tests.Game.Escape;
+namespace NightLatch.Tests.Game.Scenes;
 
 /// <summary>
 /// The ways through the real house a player takes by the HUD alone: the vents the crowbar opens, the hatch to the
