@@ -59,6 +59,11 @@ internal sealed class DesktopHost
         webScore = new WebScore(scoreSettings, ScoreSettingsFile.LocalPlayer(), line => Console.Out.WriteLine("[score] " + line));
         World.SetService(webScore);
         World.SetService<IVibration>(new GamepadRumble());
+        World.SetService<IUrlOpener>(new UrlOpener());
+        string? page = Environment.GetEnvironmentVariable(UrlOpener.Variable);
+        World.SetService(new Game.Menu.GamePage(page));
+        if (!string.IsNullOrWhiteSpace(page) && !Game.Menu.GamePage.IsWebAddress(page))
+            Console.Error.WriteLine($"nightlatch: {UrlOpener.Variable} is not an http or https address; the menu shows no link");
     }
 
     public World World { get; }

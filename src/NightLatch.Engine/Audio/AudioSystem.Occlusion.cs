@@ -9,8 +9,6 @@ namespace NightLatch.Engine.Audio;
 public sealed partial class AudioSystem
 {
     private static readonly LayerMask OccluderLayers = LayerMask.Of(Layers.Default, Layers.Interactive);
-    private readonly List<RayHit> rayHits = new();
-
     /// <summary>What lies this close to a source does not muffle it.</summary>
     public const float SourceClearance = 0.3f;
 
@@ -40,18 +38,28 @@ public sealed partial class AudioSystem
         float distance = offset.Length();
         // The ray stops short of the source: a source at someone's feet sits on the floor, which must not muffle it.
         if (distance <= SourceClearance) return false;
-        World.Physics.RaycastAll(ListenerPosition, offset, distance - SourceClearance, OccluderLayers, rayHits);
+        Vector3 dir = offset / distance, from = ListenerPosition;
+        float left = distance - SourceClearance;
         var listener = World.MainCamera is { IsAlive: true } cam ? cam.Owner : null;
-        foreach (var hit in rayHits)
+        // Nearest hits one after another (no allocation); what does not count is stepped past.
+        for (int pass = 0; pass < MaxPasses; pass++)
         {
+            if (!World.Physics.Raycast(from, dir, left, OccluderLayers, out var hit)) return false;
             var body = hit.RigidBody;
-            if (body != null && !body.IsKinematic) continue;
             var o = hit.Object;
-            if (o == null || IsWithin(o, source.Owner) || (listener != null && IsWithin(listener, o))) continue;
-            return true;
+            bool counts = (body == null || body.IsKinematic) && o != null && !IsWithin(o, source.Owner) &&
+                          !(listener != null && IsWithin(listener, o));
+            if (counts) return true;
+            float step = hit.Distance + 0.01f;
+            from += dir * step;
+            left -= step;
+            if (left <= 0f) return false;
         }
         return false;
     }
+
+    // Props, the source's and the listener's bodies that a ray may pass before it gives up.
+    private const int MaxPasses = 6;
 
     private static bool IsWithin(SceneObject o, SceneObject root)
     {

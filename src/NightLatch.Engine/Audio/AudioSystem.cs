@@ -104,8 +104,9 @@ public sealed partial class AudioSystem : EngineSystem
     private bool SoundsDucker(AudioSource s)
     {
         if (s.MainVoice is { Paused: false, Clip.DucksOthers: true }) return true;
-        foreach (var v in s.OneShots)
-            if (!v.Paused && v.Clip.DucksOthers) return true;
+        var shots = s.OneShots;
+        for (int i = 0; i < shots.Count; i++)
+            if (!shots[i].Paused && shots[i].Clip.DucksOthers) return true;
         return false;
     }
 

@@ -4,6 +4,7 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sprites;
+using NightLatch.Game.Controls;
 
 namespace NightLatch.Game.Core;
 
@@ -51,6 +52,7 @@ public static class PassageSetup
             var image = UiBuilder.Image(scene.Hud, name, ButtonAt, new Vector2(130f), EscapeIcons.Climb,
                 Color.White.WithAlpha(0.85f), new Vector2(1f, 0f));
             var button = image.Owner.AddComponent<Button>();
+            HideoutSetup.KeyCaption(image.Owner, Bindings.Climb);
             image.Owner.SetActive(false);
             buttons.Add(button);
 

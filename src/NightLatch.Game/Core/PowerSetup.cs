@@ -54,6 +54,8 @@ public static class PowerSetup
         {
             var song = Spatial(scene.RadioSpeaker, 16f);
             song.Clip = SoundBank.RadioSong();
+            // The tune is a short waltz played round until the song's 87 seconds are up.
+            song.Loop = true;
             gc.radio = song;
         }
         gc.noise ??= SoundBank.RadioStatic();

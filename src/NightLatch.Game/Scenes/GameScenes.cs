@@ -10,9 +10,8 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry()
     {
         var r = new SceneRegistry();
-        // Until the menu exists, the start scene is a run in the house, so playing, and continuing after a defeat,
-        // starts a new run.
-        r.Add(SceneIndex.Menu, "House", HouseScene.Build);
+        r.Add(SceneIndex.Menu, "Menu", MenuScene.Build);
+        r.Add(SceneIndex.Loading, "Loading", MenuScene.BuildLoading);
         r.Add(SceneIndex.TestRoom, "TestRoom", TestRoomScene.Build);
         r.Add(SceneIndex.Demo, "Demo", DemoScene.Build);
         r.Add(SceneIndex.House, "House", HouseScene.Build);

@@ -17,42 +17,6 @@ using NightLatch.Game.Maniac;
 
 namespace NightLatch.Game.Weapons;
 
-/// <summary>What the weapons are wired to in a scene: the house gives its player rig, a test gives a small room.</summary>
-public sealed class WeaponScene
-{
-    /// <summary>The HUD canvas the fire, aim and reload buttons, the count, the ban sign and the centre dot go on.</summary>
-    public required SceneObject Hud { get; init; }
-
-    /// <summary>The player's camera, under his body.</summary>
-    public required SceneObject Camera { get; init; }
-
-    /// <summary>The player's body, tagged "Player".</summary>
-    public required SceneObject Player { get; init; }
-
-    /// <summary>
-    /// The shotgun holder ("gun"): a trigger collider on a kinematic body; children 0 to 2 the shotgun's parts, 3 the
-    /// muzzle flash, 4 the muzzle light, 5 the smoke.
-    /// </summary>
-    public required SceneObject Holder { get; init; }
-
-    /// <summary>The clear-space probe: a trigger volume in front of the camera.</summary>
-    public SceneObject? Probe { get; init; }
-
-    public Enemy? Enemy { get; init; }
-    public GameController? GameController { get; init; }
-
-    /// <summary>The gun button that takes a gun out and puts it away, and the gun's icon beside it.</summary>
-    public Button? GunButton { get; init; }
-    public Image? GunIcon { get; init; }
-
-    /// <summary>The HUD's aiming dot.</summary>
-    public SceneObject? AimDot { get; init; }
-}
-
-/// <summary>The weapon's behaviours and HUD parts as the set-up made them.</summary>
-public sealed record WeaponParts(Fire Fire, GunPhisics Gun, ClearSpaceProbe? Probe, Button Aim, Button Reloading,
-    Image Circle, TextElement Count, SceneObject Ban, SceneObject CenterPoint);
-
 /// <summary>Builds the fire button's behaviour, the held gun's obstruction and the probe from a <see cref="WeaponScene"/>.</summary>
 public static class WeaponSetup
 {

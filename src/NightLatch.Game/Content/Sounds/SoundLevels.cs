@@ -23,7 +23,7 @@ public static class SoundLevels
         [N.FootstepWood3] = new(PlayerStep), [N.FootstepWood4] = new(PlayerStep),
         [N.DoorOpen] = new(-21f), [N.DoorClose] = new(-20f), [N.DoorOpen2] = new(-21f), [N.DoorClose2] = new(-20f),
         [N.BigDoorOpen] = new(-17f), [N.BigDoorClose] = new(-16f),
-        [N.KeypadClick] = new(Interface), [N.ErrorBuzz] = new(-27f), [N.SuccessChime] = new(-24f),
+        [N.KeypadClick] = new(Interface), [N.ErrorBuzz] = new(Interface), [N.SuccessChime] = new(-24f),
         [N.ChestOpen] = new(-21f), [N.ChestOpenAgain] = new(-22f), [N.ChestClose] = new(-20f),
         [N.PadlockBreak] = new(-18f), [N.PadlockHalvesFall] = new(-22f), [N.MetalHit] = new(-16f),
         [N.ValvePour] = new(-24f, Loops: true), [N.GeneratorEngine] = new(-19f, Loops: true), [N.GeneratorIgnition] = new(-19f),

@@ -9,7 +9,7 @@ public sealed class DevSwitches
     /// <summary>The maniac staging: "walk", "chase" or "caught" (see <see cref="ManiacStage"/>); null for none.</summary>
     public string? ManiacStage { get; init; }
 
-    /// <summary>The escape staging: "power", "portal", "results" or "street" (see <see cref="EscapeStage"/>); null for none.</summary>
+    /// <summary>The escape staging: "power", "portal", "results", "street" or "car" (see <see cref="EscapeStage"/>); null for none.</summary>
     public string? EscapeStage { get; init; }
 
     /// <summary>The weapon staging: "shoot", "ready", "wall" or "headshot" (see <see cref="WeaponStage"/>); null for none.</summary>
@@ -26,4 +26,7 @@ public sealed class DevSwitches
 
     /// <summary>The run starts with power, the USB stick in the hand, facing the laptop (see <see cref="LaptopHouseStage"/>).</summary>
     public bool LaptopStage { get; init; }
+
+    /// <summary>The run starts with power, the player in the lab facing the round table (see <see cref="SceneryStage"/>).</summary>
+    public bool SceneryStage { get; init; }
 }

@@ -12,7 +12,7 @@ namespace NightLatch.Game.Scenes.Dev;
 /// Developer staging for screenshots, off in the game: with the escape-stage switch set, the run plays itself to a
 /// moment through the hand action. "power": the player stands at the generator with a full canister, pours it and
 /// starts the engine; "portal": he stands at the lab's bench, taps the portal box's button and turns to the portal;
-/// "results": he then steps into it; "street": he goes out through the hatch and looks at the car.
+/// "results": he then steps into it; "street": he goes out through the hatch and looks at the car; "car": he then stands at its door.
 /// </summary>
 public class EscapeStage : Behaviour
 {
@@ -41,7 +41,7 @@ public class EscapeStage : Behaviour
         yield return stage switch
         {
             "power" => Power(gc, h),
-            "street" => Street(gc, h),
+            "street" or "car" => Street(gc, h),
             _ => Portal(gc, h),
         };
     }
@@ -71,6 +71,11 @@ public class EscapeStage : Behaviour
         gc.Hand();
         yield return null;
         Look(gc, h["Car"].Position + new Vector3(0, 0.8f, 0));
+        if (stage != "car") yield break;
+        // Beside the driver's door, where the hide button shows.
+        yield return Delay.Seconds(0.5f);
+        var beside = h["CarNull_0"].Position;
+        Stand(gc, new Vector3(beside.X, 100f, beside.Z), h["CarHide"].Position);
     }
 
     private IEnumerator Portal(GameController gc, House h)

@@ -18,3 +18,17 @@ public class FontCodepointsTests
         Assert.DoesNotContain(0x1F, cps);
     }
 }
+
+public class MenuTextGlyphTests
+{
+    [Fact]
+    public void EveryCharacterOfTheMenuAndPauseCaptionsIsInTheAtlas()
+    {
+        var cps = FontCodepoints.Build().ToHashSet();
+        var texts = NightLatch.Game.Menu.MenuTexts.All().Concat(NightLatch.Game.Menu.AchievementRules.AllTexts())
+            .Append(NightLatch.Game.Menu.ShopRules.GhostTimeText(31, true, new System.Globalization.CultureInfo("ru-RU")));
+        var missing = texts.SelectMany(t => t.EnumerateRunes()).Where(r => !Rune.IsControl(r) && !cps.Contains(r.Value))
+            .Select(r => r.ToString()).Distinct().ToList();
+        Assert.Empty(missing);
+    }
+}

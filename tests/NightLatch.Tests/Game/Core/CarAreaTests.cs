@@ -105,4 +105,18 @@ public class CarAreaTests
         Assert.Equal(stand, room.Player.Position);
         GameController.isChestOpen = false;
     }
+
+    [Fact]
+    public void TheHideKeyWorksOnlyWhileTheButtonShows()
+    {
+        var room = new HideRoom();
+        room.StandAt(new Vector3(-4f, 1f, 0f));
+        room.Host.TapKey(NightLatch.Engine.Input.Key.H);
+        Assert.Equal(0, room.Car.index);
+        room.StandAt(new Vector3(-8f, 1f, 0f));
+        room.Host.TapKey(NightLatch.Engine.Input.Key.H);
+        Assert.Equal(1, room.Car.index);
+        room.Host.TapKey(NightLatch.Engine.Input.Key.H);
+        Assert.Equal(0, room.Car.index);
+    }
 }

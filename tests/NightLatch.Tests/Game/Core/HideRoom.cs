@@ -89,6 +89,9 @@ internal sealed class HideRoom
             Passages = [passage], Player = Player, Hud = Hud, Joystick = Stick, Run = Run, Ghost = Ghost,
         })[0];
         Vent = passage.GetComponent<VentArea>()!;
+        var keys = w.Create("EscapeKeys").AddComponent<NightLatch.Game.Controls.EscapeKeys>();
+        keys.hideButton = HideButton;
+        keys.climbButtons = [ClimbButton];
     }
 
     public bool HideShown => HideButton.Owner.ActiveSelf;

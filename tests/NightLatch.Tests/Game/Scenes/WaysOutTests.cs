@@ -23,18 +23,44 @@ public sealed class WaysOutTests
     /// <summary>The player stands on the grid with his capsule clear of anything solid.</summary>
     private static void AssertStandsFree(RunBot bot, string where)
     {
-        var feet = bot.Feet;
-        Assert.True(bot.World.Navigation.SamplePosition(feet, 0.3f, out var onGrid) && Vector2.Distance(new(onGrid.X, onGrid.Z), new(feet.X, feet.Z)) < 0.35f,
+        AssertFreeFloor(bot.World, bot.Feet, bot.Body, where);
+        Assert.True(bot.Mover.Enabled, $"{where}: the mover is still off");
+    }
+
+    /// <summary>Feet at <paramref name="feet"/> stand on the walkable floor with a player's capsule clear of walls and props.</summary>
+    private static void AssertFreeFloor(World world, Vector3 feet, SceneObject? player, string where)
+    {
+        Assert.True(world.Navigation.SamplePosition(feet, 0.3f, out var onGrid) && Vector2.Distance(new(onGrid.X, onGrid.Z), new(feet.X, feet.Z)) < 0.35f,
             $"{where}: the feet {feet} are off the walkable floor");
         var hits = new List<Collider>();
         foreach (float up in new[] { 0.35f, 0.9f, 1.5f })
         {
             hits.Clear();
-            bot.World.Physics.OverlapSphere(feet + new Vector3(0, up, 0), 0.27f, Solid, hits);
-            hits.RemoveAll(c => Within(c.Owner, bot.Body));
-            Assert.True(hits.Count == 0, $"{where}: the player at {feet} is inside {string.Join(", ", hits.Select(h => h.Owner.Name))}");
+            world.Physics.OverlapSphere(feet + new Vector3(0, up, 0), 0.27f, Solid, hits);
+            if (player != null) hits.RemoveAll(c => Within(c.Owner, player));
+            Assert.True(hits.Count == 0, $"{where}: a player at {feet} is inside {string.Join(", ", hits.Select(h => h.Owner.Name))}");
         }
-        Assert.True(bot.Mover.Enabled, $"{where}: the mover is still off");
+    }
+
+    [Fact]
+    public void EveryPlaceAPlayerIsPutOutAtIsFreeFloor()
+    {
+        var (host, house) = HouseHosts.Structure();
+        house["Player"].Position = new Vector3(0, -50f, 0);
+        host.World.Physics.SyncTransforms();
+        var places = new List<(string, Vector3)>
+        {
+            ("the street's arrival", GameController.StreetArrival - new Vector3(0, 1f, 0)),
+            ("beside the car, 0", house["CarNull_0"].Position),
+            ("beside the car, 1", house["CarNull_1"].Position),
+        };
+        foreach (string passage in new[] { "Passage", "Passage_2" })
+            for (int side = 0; side < 2; side++)
+            {
+                var stand = house[passage].GetChild(side).Position;
+                places.Add(($"{passage}, side {side}", stand - new Vector3(0, 1f, 0)));
+            }
+        foreach (var (name, feet) in places) AssertFreeFloor(host.World, feet, null, name);
     }
 
     private static bool Within(SceneObject o, SceneObject root)

@@ -120,9 +120,12 @@ public sealed class WinRunTests
         host.RunFor(6.2);
         var prefs = host.World.Prefs;
         Assert.Equal(1, prefs.GetInt(PrefKeys.Wins));
-        // The results hold the play timer's text as it stood at the entry: minutes, seconds, thousandths.
-        float seconds = SizeBG.GetSeconds(prefs.GetString(PrefKeys.Time));
-        Assert.True(seconds > 10f && seconds < 3600f, $"the stored time '{prefs.GetString(PrefKeys.Time)}'");
+        // The results stored the play timer's text as it stood at the entry (minutes, seconds, thousandths), and
+        // the menu, loaded by now, has made it the first best time.
+        Assert.Equal(SceneIndex.Menu, host.World.ActiveSceneIndex);
+        Assert.False(prefs.HasKey(PrefKeys.Time));
+        float seconds = SizeBG.GetSeconds(prefs.GetString(PrefKeys.BestTime));
+        Assert.True(seconds > 10f && seconds < 3600f, $"the best time '{prefs.GetString(PrefKeys.BestTime)}'");
         Assert.Equal(RunRewards.For(difficulty)!.Value.Bats, prefs.GetInt(PrefKeys.Money));
     }
 }

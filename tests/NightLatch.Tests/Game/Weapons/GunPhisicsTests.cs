@@ -48,6 +48,12 @@ public class GunPhisicsTests : IDisposable
         room.Run(1);
         Assert.True(room.Gun.IsBlocked);
         Assert.True(Vector3.Distance(GunPoseRules.ReadyPosition, room.Holder.LocalPosition) > 0.1f);
+
+        // It left the holder's trigger before the block, so no leave event comes: two clear frames bring it back.
+        room.World.Destroy(room.World.Find("Wall"));
+        room.Step(4);
+        Assert.False(room.Gun.IsBlocked);
+        Assert.False(room.Ban.ActiveSelf);
     }
 
     [Fact]
