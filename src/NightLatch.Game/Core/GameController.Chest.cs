@@ -9,7 +9,7 @@ public partial class GameController
     private void TapChest()
     {
         if (Carries(Item.RustKey) || isChestOpened) UseChest();
-        else Message("rust_key");
+        else Refuse("rust_key");
     }
 
     /// <summary>Opens or closes the chest (its key was carried, or it was unlocked before).</summary>

@@ -126,6 +126,8 @@ public partial class GameController
         Drop();
         ActiveThing = item;
         GetThing();
+        // Several items look alike in the dark: the status line names the one now in the hand.
+        if (ActiveThing == item) StartRoutine(Say(ItemTexts.Name((Item)item, Russian)));
     }
 
     private void RestartRoutine(string name, System.Collections.IEnumerator routine)

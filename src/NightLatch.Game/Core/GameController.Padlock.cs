@@ -13,7 +13,7 @@ public partial class GameController
     private void UsePadlock(SceneObject target)
     {
         if (Carries(Item.Key) || Carries(Item.Crowbar)) BreakPadlock(target);
-        else Message("key");
+        else Refuse("key");
     }
 
     /// <summary>Drops the padlock's two halves; the key or crowbar stays in the hand.</summary>

@@ -7,8 +7,8 @@ namespace NightLatch.Game.Maniac;
 
 /// <summary>
 /// The defeat screen's continue control on <c>lostCanvas</c>: a click anywhere on it or any key returns to the menu
-/// through <see cref="Enemy.Home"/>. It listens only once the prompt has begun to fade in, so keys still being
-/// hammered at the moment of the catch do not skip the screen.
+/// through <see cref="Enemy.Home"/>. It listens only once the title has faded in, so a player still walking or
+/// hammering keys at the moment of the catch sees why the run ended before it is gone.
 /// </summary>
 public class LostScreen : Behaviour
 {
@@ -21,8 +21,14 @@ public class LostScreen : Behaviour
     private float shownFor;
     private bool left;
 
+    /// <summary>The title's opacity from which it counts as shown; its fade only nears 1.</summary>
+    public const float TitleShownAlpha = 0.9f;
+
     /// <summary>Whether the continue input is taken now.</summary>
-    public bool IsListening => shownFor >= PromptDelay && !left;
+    public bool IsListening => shownFor >= PromptDelay && TitleShown && !left;
+
+    private bool TitleShown => Owner.ChildCount < 2 || Owner.GetChild(1).GetComponent<Graphic>() is not { } title ||
+                               title.Color.A >= TitleShownAlpha;
 
     public const string PromptEnglish = "Click or press any key to continue";
     public const string PromptRussian = "Щёлкните или нажмите любую клавишу, чтобы продолжить";

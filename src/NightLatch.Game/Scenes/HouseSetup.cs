@@ -50,6 +50,20 @@ public static class HouseSetup
         var player = house["Player"].GetComponent<Player>()!;
         HudSetup.Attach(house["Canvas"], gc, player, house["PaperText"]);
         AmbienceSetup.Attach(house["GameController"]);
+        var fan = house["propeller"];
+        ScenerySetup.Attach(new SceneryScene
+        {
+            Clock = house["Clock"],
+            FlashingLamps = house.FlashingLamps,
+            Fans = [fan],
+            EngineParts = house.SpinningParts.Where(p => p != fan).ToList(),
+            Generator = gc.generator,
+            Sphere = house["circleTable"].GetChild(0),
+            HologramBars = house.HologramBars,
+            Grass = house["Grass"],
+            Player = house["Player"],
+        });
+        if (dev?.SceneryStage == true) gc.Owner.AddComponent<SceneryStage>().house = house;
         DoorSetup.Attach(gc, new DoorScene(house.DoorHinges, house.DoorOpenYaw));
         ChestSetup.Attach(gc, house["Chest"], House.ChestLidOpenPitch);
         KeypadSetup.Attach(gc, new KeypadScene

@@ -8,6 +8,7 @@ internal static class DevEnvironment
     public const string ManiacStage = "NIGHTLATCH_MANIAC_STAGE", EscapeStage = "NIGHTLATCH_ESCAPE_STAGE", View = "NIGHTLATCH_VIEW", Fog = "NIGHTLATCH_FOG", Hold = "NIGHTLATCH_HOLD",
         LaptopStage = "NIGHTLATCH_LAPTOP_STAGE";
     public const string WeaponStage = "NIGHTLATCH_WEAPON_STAGE";
+    public const string SceneryStage = "NIGHTLATCH_SCENERY_STAGE";
 
     public static DevSwitches Read(Func<string, string?> variable) => new()
     {
@@ -18,5 +19,6 @@ internal static class DevEnvironment
         Fog = variable(Fog) == "1",
         Hold = int.TryParse(variable(Hold), out int item) ? item : null,
         LaptopStage = variable(LaptopStage) == "1",
+        SceneryStage = variable(SceneryStage) == "1",
     };
 }

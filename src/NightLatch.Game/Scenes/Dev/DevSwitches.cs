@@ -26,4 +26,7 @@ public sealed class DevSwitches
 
     /// <summary>The run starts with power, the USB stick in the hand, facing the laptop (see <see cref="LaptopHouseStage"/>).</summary>
     public bool LaptopStage { get; init; }
+
+    /// <summary>The run starts with power, the player in the lab facing the round table (see <see cref="SceneryStage"/>).</summary>
+    public bool SceneryStage { get; init; }
 }

@@ -11,14 +11,14 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 ///        |         v2|v2      |         |  (portal)    |
 ///  z=1.5 +----D1-----+---D2---+---D3----+-----KD-------+
 ///        |FD  v1                Hall                   |
-///  z=-0.5+--v1-+-------BD-----+---BD---+------BD------+
+///  z=-0.5+-v1A-+-------BD-----+---BD---+------BD------+
 ///        |Kitch|BD  Living    | Stairs |    Garage    |
 ///        |     |              |  down  | (loft, gen.) |
 ///  z=-6  +-----+--------------+--------+--------------+
 ///       x=-8  -4             1.5      3.5             8
 ///  basement: Boiler room (x -8..-4, hatch on its west wall) | Basement (x -4..1.5) | stair foot
 /// </code>
-/// D doors, BD big doors, KD the keypad door, v1 and v2 the two vent passages, FD the barred front door.
+/// D doors, BD big doors, A an arch, KD the keypad door, v1 and v2 the two vent passages, FD the barred front door.
 /// </summary>
 public static class FloorPlan
 {
@@ -56,6 +56,8 @@ public static class FloorPlan
         // The arches stand 2.2 high, as the doors: the player's 1.8 capsule lifts by its 0.3 step as it walks.
         new("Arch_StairFoot", Stairs, Basement, -5.4f, 0.9f, BasementY, 2.2f, OpeningKind.Arch),
         new("Arch_Boiler", Basement, Boiler, -3.25f, 1.0f, BasementY, 2.2f, OpeningKind.Arch),
+        // The kitchen's arch closes the loop hall, kitchen, living room, so the hall's west end is no dead end.
+        new("Arch_Kitchen", Hall, Kitchen, -4.9f, 1.0f, GroundY, 2.2f, OpeningKind.Arch),
         // The vents: "Passage" crosses a wall running east-west (the climb is chosen by z), "Passage_2" one running
         // north-south (chosen by x). Neither reaches the lab.
         new("Passage", Hall, Kitchen, -6f, 0.7f, 0.12f, 0.75f, OpeningKind.Vent),

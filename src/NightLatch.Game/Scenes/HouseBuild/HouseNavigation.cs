@@ -13,7 +13,8 @@ public static class HouseNavigation
 {
     private static readonly Vector3[] patrol =
     {
-        new(-5.0f, GroundY, 0.5f), new(0.2f, GroundY, 0.5f), new(5.2f, GroundY, 0.4f),
+        // None in the hall's west end by the bedroom door, where the player starts: he passes it on his rounds.
+        new(0.2f, GroundY, 0.5f), new(5.2f, GroundY, 0.4f),
         new(-1.5f, GroundY, -2.6f), new(0.6f, GroundY, -4.5f), new(-5.4f, GroundY, -1.6f),
         new(5.0f, GroundY, -1.6f), new(4.4f, GroundY, -3.6f),
         new(-2.0f, BasementY, -3.6f), new(0.8f, BasementY, -4.9f), new(-6.2f, BasementY, -3.6f),

@@ -72,7 +72,7 @@ public static class LivingPieces
     {
         var m = ctx.Materials;
         var clock = ctx.Create("Clock", pose);
-        var hands = new[] { ("Arrow1", 0.11f, 0.012f, -115f), ("Arrow2", 0.16f, 0.008f, -200f) };
+        var hands = new[] { ("Arrow1", 0.11f, 0.012f, -115f), ("Arrow2", 0.16f, 0.008f, 180f) };
         foreach (var (name, length, width, angle) in hands)
         {
             var hand = ctx.Child(name, clock, new Vector3(0, 0, 0.045f), ShapeSink.Euler(0, 0, angle));

@@ -56,8 +56,11 @@ public static class Spots
     /// </summary>
     public static readonly Vector3 PlayerStart = new(-4.7f, 0f, 2.1f);
 
-    /// <summary>Where the maniac starts: in the basement.</summary>
-    public static readonly Vector3 EnemyStart = new(-2.0f, BasementY, -3.6f);
+    /// <summary>
+    /// Where the maniac starts: in the boiler room, the far end of the basement from its stair, so his first round
+    /// takes him half a minute or more to reach the ground floor.
+    /// </summary>
+    public static readonly Vector3 EnemyStart = new(-6.2f, BasementY, -3.6f);
 
     public static Pose Of(Placement p) => p.Resolve(Room(p.Room));
 }

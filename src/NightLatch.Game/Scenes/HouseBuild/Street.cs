@@ -8,8 +8,8 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 /// <summary>
 /// The street outside, 100 units above the house so the two never meet: the player arrives at (0.7, 101, 0),
 /// standing on the ground at y 100 with the house's wall and the cellar door "Hatch_2" behind him, a road with the
-/// car (a hiding place) ahead, trees, a fence, a street lamp and the grass patches under "Grass". Everything hangs
-/// under "Street", the group shown only while the player is outside.
+/// car (a hiding place) ahead, trees, a fence, a street lamp and the grass patches under "Grass". Everything but the
+/// grass hangs under "Street", the group shown only while the player is outside.
 /// </summary>
 public static class Street
 {
@@ -83,7 +83,8 @@ public static class Street
     private static void Grass(HouseContext ctx, SceneObject street)
     {
         var m = ctx.Materials;
-        var grass = ctx.Create("Grass", Vector3.Zero, Quaternion.Identity, street);
+        // Not under "Street": the grass's controller hides it indoors itself and must keep running there.
+        var grass = ctx.Create("Grass", Vector3.Zero, Quaternion.Identity);
         var patch = new LocalModel();
         patch.Quad(m.GrassBlades, new Vector3(0, 0.22f, 0), new Vector2(0.7f, 0.45f), Quaternion.Identity);
         patch.Quad(m.GrassBlades, new Vector3(0, 0.22f, 0), new Vector2(0.7f, 0.45f), ShapeSink.Euler(0, 90, 0));

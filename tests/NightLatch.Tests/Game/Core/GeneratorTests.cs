@@ -48,6 +48,7 @@ public class GeneratorTests
         var generator = room.Gc.generator!;
         Assert.Equal(room.Gc.engine, generator.Clip);
         Assert.True(generator.IsPlaying);
+        Assert.True(generator.Loop); // what the generator-linked spinning parts wait for
         Assert.True(generator.Owner.GetChild(0).GetComponent<ParticleEffect>()!.IsPlaying);
         Assert.All(room.Gc.circleTable!.Children, c => Assert.True(c.ActiveSelf));
         Assert.All(room.Gc.notebook!.Children, c => Assert.True(c.ActiveSelf));

@@ -37,6 +37,22 @@ public class InventoryTests
     }
 
     [Theory]
+    [InlineData(0, false, "Rusty chest key")]
+    [InlineData(4, false, "Wrench")]
+    [InlineData(1, true, "Ключ от навесного замка")]
+    public void APickedUpItemIsNamedOnTheStatusLine(int item, bool russian, string name)
+    {
+        var room = InteractionRoom.Build();
+        room.World.Prefs.SetInt("Language", russian ? 1 : 0);
+        room.Ahead(room.Item(item), 1f);
+        room.Tap();
+        Assert.Equal(item, room.Gc.ActiveThing);
+        Assert.Equal(name, room.Info);
+        room.Host.RunFor(2.1);
+        Assert.Equal("", room.Info);
+    }
+
+    [Theory]
     [InlineData(0, -20, -20, 80, 0.25f, -0.1f, 0.6f)]
     [InlineData(5, 40, -235, 10, 0.38f, -0.4f, 0.2f)]
     [InlineData(3, -10, 30, 40, 0.2f, -0.12f, 0.4f)]

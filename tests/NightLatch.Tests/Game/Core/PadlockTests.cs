@@ -29,16 +29,16 @@ public class PadlockTests
     }
 
     [Theory]
-    [InlineData(-1)]
-    [InlineData(0)]
-    [InlineData(4)]
-    public void PadlockWithoutKeyOrCrowbarSaysKey(int carried)
+    [InlineData(-1, "I don't have a key")]
+    [InlineData(0, "Rusty chest key: it does not fit")]
+    [InlineData(4, "Wrench: it does not fit")]
+    public void PadlockWithoutKeyOrCrowbarSaysKeyOrThatTheItemDoesNotFit(int carried, string message)
     {
         var room = InteractionRoom.Build();
         var (_, halves) = Padlock(room);
         room.Gc.ActiveThing = carried;
         room.Tap();
-        Assert.Equal("I don't have a key", room.Info);
+        Assert.Equal(message, room.Info);
         Assert.All(halves, h => Assert.True(h.IsKinematic));
     }
 

@@ -174,13 +174,18 @@ public class EnemyAttackTests : IDisposable
     }
 
     [Fact]
-    public void ContinueWaitsForThePromptThenAnyKeyGoesHome()
+    public void NoKeySkipsTheDefeatScreenBeforeItsTitleHasFadedIn()
     {
         var room = Caught(3);
-        room.Run(1.2); // the defeat screen is up
-        room.Host.TapKey(Key.W);
-        Assert.Equal(0, room.World.ActiveSceneIndex); // too early: the prompt has not begun
-        room.Run(1.2);
+        var title = room.LostCanvas.GetChild(1).GetComponent<Image>()!;
+        room.Run(1.2); // the defeat screen is up, the title just starting to show
+        for (int i = 0; i < 2000 && title.Color.A < LostScreen.TitleShownAlpha - 0.01f; i++)
+        {
+            room.Host.TapKey(i % 2 == 0 ? Key.W : Key.Enter);
+            Assert.Equal(0, room.World.ActiveSceneIndex);
+        }
+        Assert.True(title.Color.A >= LostScreen.TitleShownAlpha - 0.01f);
+        room.Run(1);
         room.Host.TapKey(Key.Enter);
         Assert.Equal(1, room.World.ActiveSceneIndex);
         Assert.True(room.Prefs.HasKey("Scene"));
@@ -192,6 +197,9 @@ public class EnemyAttackTests : IDisposable
     {
         var room = Caught(3);
         room.Run(2.5);
+        room.Host.Click(new Vector2(960, 540));
+        Assert.Equal(0, room.World.ActiveSceneIndex); // the title is still fading in
+        room.Run(15);
         room.Host.Click(new Vector2(960, 540));
         Assert.Equal(1, room.World.ActiveSceneIndex);
     }
