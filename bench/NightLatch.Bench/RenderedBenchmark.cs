@@ -19,7 +19,7 @@ internal sealed class RenderedBenchmark : IBenchmark
     private const int Rounds = 5, WarmUpFrames = 30;
 
     public string Name => "rendered";
-    public string Summary => "start-up phases, memory, headless and rendered house at 1280x720 and 1920x1080 (full and scaled), reference scene, as name: value unit [--frames N per round] [--scale P]";
+    public string Summary => "start-up phases, memory, headless and rendered house at 1280x720 and 1920x1080 (full and scaled), reference scene, as name: value unit [--frames N per round] [--scale P] [--breakdown]";
 
     public int Run(IReadOnlyList<string> args)
     {

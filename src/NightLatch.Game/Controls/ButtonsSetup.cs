@@ -112,36 +112,42 @@ public static class ButtonsSetup
         b.panelSettings = panel.RectTransform;
         var p = panel.Owner;
 
-        UiBuilder.Text(p, "Title", new Vector2(0f, 395f), new Vector2(1200f, 70f), ru ? "Настройки" : "Settings", 52f);
+        // The captions come from the language table; the panel's language button rewrites them in place.
+        var texts = new TextElement?[MenuTexts.House.Count + 1];
+        string Caption(int slot) => MenuTexts.Pick(MenuTexts.House[slot], ru);
+        texts[0] = UiBuilder.Text(p, "Title", new Vector2(0f, 395f), new Vector2(1200f, 70f), Caption(0), 52f);
 
         // Left column: the settings.
         const float left = -420f, right = 250f;
-        UiBuilder.Text(p, "SensitivityLabel", new Vector2(left, 320f), new Vector2(480f, 50f),
-            ru ? "Чувствительность" : "Sensitivity", 34f, TextAnchor.MiddleLeft);
+        texts[1] = UiBuilder.Text(p, "SensitivityLabel", new Vector2(left, 320f), new Vector2(480f, 50f),
+            Caption(1), 34f, TextAnchor.MiddleLeft);
         b.sensitivity = UiBuilder.Slider(p, "Sensitivity", new Vector2(left, 265f), new Vector2(460f, 26f),
             MinSensitivity, MaxSensitivity, DefaultSensitivity, UiSprites.RoundedPanel, UiSprites.Circle);
         b.sensitivity.OnValueChanged.AddListener(_ => b.Sensitivity());
 
-        UiBuilder.Text(p, "ShootingLabel", new Vector2(left, 190f), new Vector2(480f, 50f),
-            ru ? "Режим стрельбы" : "Shooting mode", 34f, TextAnchor.MiddleLeft);
+        texts[2] = UiBuilder.Text(p, "ShootingLabel", new Vector2(left, 190f), new Vector2(480f, 50f),
+            Caption(2), 34f, TextAnchor.MiddleLeft);
         b.dropdown = UiBuilder.Dropdown(p, "Shooting", new Vector2(left, 130f), new Vector2(480f, 64f),
-            ru ? ["Нажатие", "Отпускание"] : ["Pressing", "Release"], 32f, UiSprites.RoundedPanel, UiSprites.DropdownArrow, ControlBack);
+            MenuTexts.Shooting.Select(o => MenuTexts.Pick(o, ru)), 32f, UiSprites.RoundedPanel, UiSprites.DropdownArrow, ControlBack);
         b.dropdown.OnValueChanged.AddListener(_ => b.SetShootingMode());
 
         b.music = SwitchIcon(p, "Music", new Vector2(left - 165f, 0f), b.Music, b);
         b.sound = SwitchIcon(p, "Sound", new Vector2(left, 0f), b.Sound, b);
         b.vibration = SwitchIcon(p, "Vibration", new Vector2(left + 165f, 0f), b.Vibration, b);
 
-        var resume = PanelButton(p, "Continue", ru ? "Продолжить" : "Continue", new Vector2(left, -150f), b.Pause);
-        var replay = PanelButton(p, "Replay", ru ? "Переиграть" : "Replay", new Vector2(left, -250f), () => b.LoadScene(1));
-        var home = PanelButton(p, "Home", ru ? "Главная" : "Home", new Vector2(left, -350f), () => b.LoadScene(0));
+        var resume = PanelButton(p, "Continue", Caption(5), new Vector2(left, -150f), b.Pause);
+        var replay = PanelButton(p, "Replay", Caption(4), new Vector2(left, -250f), () => b.LoadScene(1));
+        var home = PanelButton(p, "Home", Caption(3), new Vector2(left, -350f), () => b.LoadScene(0));
+        texts[3] = home.Owner.GetChild(0).GetComponent<TextElement>();
+        texts[4] = replay.Owner.GetChild(0).GetComponent<TextElement>();
+        texts[5] = resume.Owner.GetChild(0).GetComponent<TextElement>();
 
         b.panelControls.AddRange([b.sensitivity, b.dropdown]);
         foreach (var icon in new[] { b.music, b.sound, b.vibration }) b.panelControls.Add(icon.Owner.Parent!.GetComponent<Button>()!);
         b.panelControls.AddRange([resume, replay, home]);
 
         // Right column: the controls.
-        UiBuilder.Text(p, "ControlsTitle", new Vector2(right, 320f), new Vector2(800f, 50f), ru ? "Управление" : "Controls", 34f,
+        texts[MenuTexts.ControlsSlot] = UiBuilder.Text(p, "ControlsTitle", new Vector2(right, 320f), new Vector2(800f, 50f), Caption(MenuTexts.ControlsSlot), 34f,
             TextAnchor.MiddleLeft);
         var list = UiBuilder.Text(p, "ControlsList", new Vector2(right, -65f), new Vector2(800f, 710f),
             ControlsText(controls), 24f, TextAnchor.UpperLeft, Color.White.WithAlpha(0.85f));
@@ -153,6 +159,14 @@ public static class ButtonsSetup
         frame.RaycastTarget = false;
         frame.Owner.SetActive(false);
         b.focusFrame = frame.RectTransform;
+
+        var back = UiBuilder.Image(p, "LanguageBack", new Vector2(-610f, 390f), new Vector2(90f), MenuArt.DarkDisc, Color.White.WithAlpha(0.7f));
+        var picture = UiBuilder.Image(back.Owner, "Language", Vector2.Zero, new Vector2(82f), MenuArt.Languages[ru ? 1 : 0]);
+        var language = picture.Owner.AddComponent<Language>();
+        language.isLevel = true;
+        language.sprites = [MenuArt.Languages[0], MenuArt.Languages[1]];
+        language.texts = texts;
+        language.dropdown = b.dropdown;
     }
 
     /// <summary>One line per action: its keys, then what it does.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
-using NightLatch.Game.Content.Sprites;
 
 namespace NightLatch.Game.Menu;
 
@@ -21,7 +20,7 @@ public static class LoadSetup
         var load = canvas.AddComponent<Load>();
         for (int i = 0; i < 3; i++)
         {
-            var square = UiBuilder.Image(canvas, "Square" + i, new Vector2((i - 1) * 70f, -60f), new Vector2(40f), UiSprites.RoundedPanel,
+            var square = UiBuilder.Image(canvas, "Square" + i, new Vector2((i - 1) * 70f, -60f), new Vector2(40f), null,
                 MenuSetup.Pale.WithAlpha(0.9f));
             load.squares[i] = square.Owner;
         }

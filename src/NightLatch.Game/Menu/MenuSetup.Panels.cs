@@ -12,7 +12,8 @@ public static partial class MenuSetup
     private static PanelSettings SettingsPanel(SceneObject canvas, MainBut settingsButton, AudioSource click, TextElement?[] texts)
     {
         var size = new Vector2(1000f, 760f);
-        var panel = Panel(canvas, "PanelSettings", size);
+        // Right of the big buttons, so the menu stays readable beside it.
+        var panel = Panel(canvas, "PanelSettings", size, new Vector2(260f, -20f));
         var p = panel.Owner;
         var anim = p.AddComponent<AppearAnimation>();
         anim.playOnEnable = false;
@@ -43,8 +44,9 @@ public static partial class MenuSetup
     private static (PanelShop shop, GhostBuyButton ghost, LevelingUp ghostTime, LevelingUp speed, SceneObject help, SceneObject shortOfBats)
         ShopPanel(SceneObject canvas, MainBut shopButton, AudioSource click, TextElement?[] texts, Language language)
     {
-        var size = new Vector2(1500f, 860f);
-        var panel = Panel(canvas, "PanelShop", size);
+        // Resting 1000 up, a panel's lower edge stays above the canvas's top (540).
+        var size = new Vector2(1500f, 820f);
+        var panel = Panel(canvas, "PanelShop", size, new Vector2(0f, -30f));
         var p = panel.Owner;
         var shop = p.AddComponent<PanelShop>();
         texts[MenuTexts.ShopCopySlot] = UiBuilder.Text(p, "Title", new Vector2(0f, 360f), new Vector2(900f, 80f), "", 56f, TextAnchor.MiddleCenter, Pale);
@@ -57,7 +59,7 @@ public static partial class MenuSetup
 
         // The help on bats, opened by "?" and closed by Back: the shop's other notice.
         var helpButton = UiBuilder.Button(p, "HelpButton", new Vector2(560f, 360f), new Vector2(80f, 80f), "?", 52f, UiSprites.Circle, ControlBack);
-        var help = UiBuilder.Image(p, "BatsHelp", new Vector2(0f, -20f), new Vector2(1400f, 700f), UiSprites.RoundedPanel, new Color(0.03f, 0.03f, 0.05f, 0.98f));
+        var help = UiBuilder.Image(p, "BatsHelp", new Vector2(0f, -30f), new Vector2(1400f, 700f), UiSprites.RoundedPanel, new Color(0.03f, 0.03f, 0.05f, 1f));
         texts[22] = UiBuilder.Text(help.Owner, "Title", new Vector2(0f, 270f), new Vector2(1200f, 110f), "", 48f, TextAnchor.MiddleCenter, Pale);
         var helpText = UiBuilder.Text(help.Owner, "Text", new Vector2(0f, -60f), new Vector2(1240f, 520f), "", 34f, TextAnchor.UpperLeft, Pale);
         helpText.LineSpacing = 1.15f;
@@ -75,27 +77,30 @@ public static partial class MenuSetup
         SceneObject?[] push = [help.Owner, notice.Owner];
 
         // Three cards: the ghost charge, the ghost time and the sprint.
-        var ghostCard = Card(p, "GhostCard", new Vector2(-470f, 20f));
+        var ghostCard = Card(p, "GhostCard", new Vector2(-470f, -20f));
         UiBuilder.Image(ghostCard, "Icon", new Vector2(0f, 150f), new Vector2(150f), HudIcons.Ghost, Pale).RaycastTarget = false;
         var count = UiBuilder.Text(ghostCard, "NumberGhost", new Vector2(0f, 30f), new Vector2(380f, 80f), "0", 60f, TextAnchor.MiddleCenter, Pale);
         var ghostBuy = BuyButton(ghostCard, "BuyGhost", "+1   -2");
         var ghost = ghostBuy.AddComponent<GhostBuyButton>();
         (ghost.panelPush, ghost._audio, ghost.debiting, ghost.money, ghost.numberGhost) = (push, click, debit, money, count);
 
-        texts[24] = UiBuilder.Text(p, "UpgradeTitle", new Vector2(235f, 250f), new Vector2(900f, 60f), "", 40f, TextAnchor.MiddleCenter, Accent);
-        var timeCard = Card(p, "GhostTimeCard", new Vector2(0f, 20f));
+        texts[24] = UiBuilder.Text(p, "UpgradeTitle", new Vector2(235f, 290f), new Vector2(900f, 60f), "", 40f, TextAnchor.MiddleCenter, Accent);
+        var timeCard = Card(p, "GhostTimeCard", new Vector2(0f, -20f));
         UiBuilder.Image(timeCard, "Icon", new Vector2(0f, 150f), new Vector2(120f), HudIcons.Ghost, Pale.WithAlpha(0.7f)).RaycastTarget = false;
         var timeLabel = UiBuilder.Text(timeCard, "GhostTime", new Vector2(0f, 20f), new Vector2(400f, 120f), "", 36f, TextAnchor.MiddleCenter, Pale);
         var ghostTime = BuyButton(timeCard, "BuyGhostTime", "+0.1   -1").AddComponent<LevelingUp>();
         (ghostTime.panelPush, ghostTime._audio, ghostTime.debiting, ghostTime.money, ghostTime.ghostTime) = (push, click, debit, money, timeLabel);
 
-        var speedCard = Card(p, "SpeedCard", new Vector2(470f, 20f));
+        var speedCard = Card(p, "SpeedCard", new Vector2(470f, -20f));
         texts[26] = UiBuilder.Text(speedCard, "Title", new Vector2(0f, 160f), new Vector2(400f, 70f), "", 44f, TextAnchor.MiddleCenter, Pale);
         UiBuilder.Image(speedCard, "Icon", new Vector2(0f, 90f), new Vector2(80f), HudIcons.Sprint, Pale.WithAlpha(0.7f)).RaycastTarget = false;
         var speedLabel = UiBuilder.Text(speedCard, "Speed", new Vector2(0f, 10f), new Vector2(400f, 80f), "", 56f, TextAnchor.MiddleCenter, Pale);
         var speed = BuyButton(speedCard, "BuySpeed", "+0.1X   -1").AddComponent<LevelingUp>();
         (speed.panelPush, speed._audio, speed.debiting, speed.money, speed.ghostTime, speed.isSpeed) = (push, click, debit, money, speedLabel, true);
 
+        // The help and the notice lie over the cards.
+        help.Owner.SetAsLastSibling();
+        notice.Owner.SetAsLastSibling();
         return (shop, ghost, ghostTime, speed, help.Owner, notice.Owner);
     }
 
@@ -116,18 +121,18 @@ public static partial class MenuSetup
 
     private static PanelAchievement AchievementsPanel(SceneObject canvas, AudioSource click, TextElement?[] texts, TextElement money, SceneObject debit)
     {
-        var size = new Vector2(1600f, 900f);
-        var panel = Panel(canvas, "PanelAchievement", size);
+        var size = new Vector2(1600f, 840f);
+        var panel = Panel(canvas, "PanelAchievement", size, new Vector2(0f, -30f));
         var p = panel.Owner;
         var a = p.AddComponent<PanelAchievement>();
-        texts[15] = UiBuilder.Text(p, "Title", new Vector2(0f, 375f), new Vector2(1000f, 110f), "", 50f, TextAnchor.MiddleCenter, Pale);
+        texts[15] = UiBuilder.Text(p, "Title", new Vector2(0f, 355f), new Vector2(1000f, 110f), "", 50f, TextAnchor.MiddleCenter, Pale);
         CloseButton(p, size, () => { a.SetPos(false); MenuSound.Click(p.World.Prefs, click); });
 
         // Built 1000 units up: the panel moves its list down into place on its first frame.
-        var content = UiBuilder.Element(p, "Content", new Vector2(0f, MenuRules.PanelOffset - 40f), new Vector2(1500f, 760f));
+        var content = UiBuilder.Element(p, "Content", new Vector2(0f, MenuRules.PanelOffset - 50f), new Vector2(1500f, 760f));
         for (int i = 0; i < 8; i++)
         {
-            var at = new Vector2(i % 2 == 0 ? -380f : 380f, 270f - i / 2 * 165f);
+            var at = new Vector2(i % 2 == 0 ? -380f : 380f, 255f - i / 2 * 160f);
             var row = UiBuilder.Image(content.Owner, "Row" + i, at, new Vector2(730f, 150f), UiSprites.RoundedPanel, ControlBack.WithAlpha(0.55f)).Owner;
             var bar = UiBuilder.Slider(row, "Bar", new Vector2(0f, -52f), new Vector2(660f, 14f), 0f, 1f, 0f, UiSprites.RoundedPanel,
                 null, new Color(1f, 1f, 1f, 0.15f), Accent);
@@ -139,7 +144,7 @@ public static partial class MenuSetup
             UiBuilder.Text(row, "Title", new Vector2(0f, 28f), new Vector2(700f, 80f), "", 32f, TextAnchor.MiddleCenter, Pale);
             UiBuilder.Text(row, "Text", new Vector2(0f, -22f), new Vector2(700f, 44f), "", 28f, TextAnchor.MiddleCenter, Pale.WithAlpha(0.8f));
         }
-        var reward = UiBuilder.Element(content.Owner, "Reward", new Vector2(0f, -360f), new Vector2(1400f, 60f)).Owner;
+        var reward = UiBuilder.Element(content.Owner, "Reward", new Vector2(0f, -335f), new Vector2(1400f, 60f)).Owner;
         UiBuilder.Text(reward, "Text", Vector2.Zero, new Vector2(1400f, 60f), "", 38f, TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.4f));
         a.content = content;
         a.money = money;

@@ -15,7 +15,7 @@ namespace NightLatch.Game.Menu;
 /// </summary>
 public static partial class MenuSetup
 {
-    internal static readonly Color PanelBack = new(0.05f, 0.045f, 0.07f, 0.95f);
+    internal static readonly Color PanelBack = new(0.05f, 0.045f, 0.07f, 1f);
     internal static readonly Color ButtonBack = new(0.16f, 0.06f, 0.07f, 0.9f);
     internal static readonly Color ControlBack = new(0.2f, 0.2f, 0.24f, 1f);
     internal static readonly Color Accent = new(0.85f, 0.22f, 0.2f);
@@ -201,10 +201,10 @@ public static partial class MenuSetup
     }
 
     /// <summary>A panel resting 1000 units above its shown place.</summary>
-    internal static Image Panel(SceneObject canvas, string name, Vector2 size)
+    internal static Image Panel(SceneObject canvas, string name, Vector2 size, Vector2 at = default)
     {
         var panel = UiBuilder.Image(canvas, name, Vector2.Zero, size, UiSprites.RoundedPanel, PanelBack);
-        panel.RectTransform.LocalPosition = new Vector3(0f, MenuRules.PanelOffset, 0f);
+        panel.RectTransform.LocalPosition = new Vector3(at.X, at.Y + MenuRules.PanelOffset, 0f);
         return panel;
     }
 

@@ -61,7 +61,10 @@ public static class MenuTexts
         [27] = ("Save the current result", "Сохранить текущий результат"),
     };
 
-    /// <summary>The pause screen's captions by slot; slot 6 is the maniac's message, drawn 35 (English) or 33 (Russian).</summary>
+    /// <summary>
+    /// The pause screen's captions by slot; slot 6 is the maniac's message, drawn 35 (English) or 33 (Russian), and
+    /// slot 7 the title of the desktop's list of controls.
+    /// </summary>
     public static IReadOnlyDictionary<int, (string en, string ru)> House { get; } = new Dictionary<int, (string, string)>
     {
         [0] = ("Settings", "Настройки"),
@@ -72,9 +75,10 @@ public static class MenuTexts
         [5] = ("Continue", "Продолжить"),
         [6] = ("You didn't understand my intentions. Don't try to stop me. By destroying everything, I will enable another life form to create a perfect civilization.",
                "Ты не понял моих намерений. Не пытайся меня остановить. Разрушив всё, я позволю другой форме жизни создать совершенную цивилизацию."),
+        [7] = ("Controls", "Управление"),
     };
 
-    public const int MessageSlot = 6;
+    public const int MessageSlot = 6, ControlsSlot = 7;
     public const float MessageSizeEnglish = 35f, MessageSizeRussian = 33f;
 
     /// <summary>The difficulty list: 0 Easy, 1 Normal, 2 Hard, 3 Extreme, 4 Practice.</summary>

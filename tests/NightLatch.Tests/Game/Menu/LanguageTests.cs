@@ -70,3 +70,24 @@ public class LanguageTests
             Assert.DoesNotContain("Google", text);
     }
 }
+
+public class PauseLanguageTests
+{
+    [Fact]
+    public void ThePauseButtonRewritesThePauseScreenWithoutWritingAStartValue()
+    {
+        var room = new NightLatch.Tests.Game.Controls.HudRoom();
+        room.Host.Step();
+        var language = room.World.FindAll<Language>(includeInactive: true).Single();
+        Assert.True(language.isLevel);
+        Assert.Equal("Continue", language.texts[5]!.Text);
+        Assert.Equal("Pressing", room.Buttons.dropdown!.CaptionText!.Text);
+
+        language.Click();
+        Assert.Equal(1, room.Prefs.GetInt(PrefKeys.Language));
+        foreach (var (slot, pair) in MenuTexts.House)
+            if (language.texts[slot] is { } t) Assert.Equal(pair.ru, t.Text);
+        Assert.Equal(["Нажатие", "Отпускание"], room.Buttons.dropdown.Options.Select(o => o.Text));
+        Assert.Equal("Нажатие", room.Buttons.dropdown.CaptionText.Text);
+    }
+}
