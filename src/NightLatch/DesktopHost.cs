@@ -295,14 +295,7 @@ internal sealed class DesktopHost
         if (path != null)
         {
             // The bytes are checked, then loaded as they were checked: a damaged file never reaches the loader.
-            byte[]? data = null;
-            try
-            {
-                data = File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-            {
-            }
+            byte[]? data = FontFileCheck.Read(path);
             if (data != null && FontFileCheck.IsSound(data, out _) && FontAtlas.TryLoad(data, FontAtlasSize, FontCodepoints.Build(), out font))
             {
                 fontLoaded = true;

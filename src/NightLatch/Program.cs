@@ -33,9 +33,9 @@ namespace NightLatch
                 stderr.WriteLine($"nightlatch: there is no scene {options.Scene} (scenes: {string.Join(", ", scenes.Indices)})");
                 return ExitUsage;
             }
-            if (options.FontPath != null && !File.Exists(options.FontPath))
+            if (options.FontPath != null && !FontFileCheck.IsReadable(options.FontPath, out string fontProblem))
             {
-                stderr.WriteLine($"nightlatch: the font file '{options.FontPath}' does not exist");
+                stderr.WriteLine($"nightlatch: the font file '{options.FontPath}' {fontProblem}");
                 return ExitUsage;
             }
             if (!DisplayProbe.TryProbe(out string? problem))

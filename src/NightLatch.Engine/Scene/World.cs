@@ -35,6 +35,7 @@ public sealed partial class World
         Ui = AddSystem(new UiSystem(this));
         Audio = AddSystem(new AudioSystem(this));
         Navigation = AddSystem(new NavigationSystem(this));
+        MainThread = AddSystem(new MainThreadQueue(this));
     }
 
     public GameTime Time { get; } = new();
@@ -49,6 +50,9 @@ public sealed partial class World
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
     public NavigationSystem Navigation { get; }
+
+    /// <summary>Work posted from platform services (callbacks, answers) to run in the next frame.</summary>
+    public MainThreadQueue MainThread { get; }
 
     /// <summary>The camera the renderer draws from and the listener hears from (the enabled one created last).</summary>
     public Camera? MainCamera

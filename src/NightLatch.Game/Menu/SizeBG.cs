@@ -44,6 +44,13 @@ public partial class SizeBG : Behaviour
                 integrityError.Owner.Parent?.SetActive(true);
             }
             _audio_music?.Stop();
+            // Nothing else of the menu runs: no start value, no reward, no purchase touches the file.
+            if (Owner.Parent is { } canvas)
+                for (int i = 0; i < canvas.ChildCount; i++)
+                {
+                    var child = canvas.GetChild(i);
+                    if (child != Owner && child != integrityError?.Owner.Parent) child.SetActive(false);
+                }
             return;
         }
         World.Audio.Paused = false;

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using NightLatch.Engine.Platform;
 
 namespace NightLatch.Platform;
 
@@ -12,6 +13,45 @@ internal static class FontFileCheck
 {
     private const uint TrueTypeVersion = 0x00010000, AppleTrueType = 0x74727565 /* true */, OpenTypeCff = 0x4F54544F /* OTTO */;
     private const uint HeadMagic = 0x5F0F3CF5;
+
+    /// <summary>Larger than any font the game could use; a bigger file is not read into memory.</summary>
+    public const long MaxBytes = 64L << 20;
+
+    /// <summary>
+    /// Whether <paramref name="path"/> can be read as a font file: a regular file no larger than <see cref="MaxBytes"/>.
+    /// A device or a pipe is never opened (reading one never ends, or waits for a writer); else
+    /// <paramref name="problem"/> says why, to follow the path in a message.
+    /// </summary>
+    public static bool IsReadable(string path, out string problem)
+    {
+        var kind = PathKinds.Of(path);
+        if (kind == PathKind.Missing) return Fail("does not exist", out problem);
+        if (kind != PathKind.Regular) return Fail($"is not a regular file ({PathKinds.Describe(kind)})", out problem);
+        try
+        {
+            if (new FileInfo(path).Length > MaxBytes) return Fail($"is larger than {MaxBytes >> 20} MiB", out problem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail("cannot be read", out problem);
+        }
+        problem = "";
+        return true;
+    }
+
+    /// <summary>The file's bytes when <see cref="IsReadable"/> holds and the read succeeds; else null.</summary>
+    public static byte[]? Read(string path)
+    {
+        if (!IsReadable(path, out _)) return null;
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>True when the bytes look like a sound font; else <paramref name="problem"/> says what is wrong.</summary>
     public static bool IsSound(ReadOnlySpan<byte> file, out string problem)

@@ -27,6 +27,8 @@ public class LauncherTests
     [InlineData("--size 12x12", "--size")]
     [InlineData("--scene 999", "no scene 999")]
     [InlineData("--font /nonexistent/font.ttf", "/nonexistent/font.ttf")]
+    [InlineData("--font /dev/zero", "'/dev/zero' is not a regular file (a device)")]
+    [InlineData("--font /", "'/' is not a regular file (a folder)")]
     public void BadArgumentsSayWhatIsWrongOnOneLineAndExitTwo(string commandLine, string expected)
     {
         var (code, stdout, stderr) = Launch(commandLine.Split(' '));

@@ -19,6 +19,36 @@ public class FontFileCheckTests
         Assert.True(FontFileCheck.IsSound(font, out string problem), problem);
     }
 
+    // A device reads forever and a pipe waits for a writer: neither is opened, nor is a file too big to be a font.
+    [Fact]
+    public void OnlyARegularFileOfAFontsSizeIsRead()
+    {
+        string folder = Directory.CreateTempSubdirectory("nightlatch-font").FullName;
+        try
+        {
+            string big = Path.Combine(folder, "big.ttf");
+            using (var f = File.Create(big)) f.SetLength(FontFileCheck.MaxBytes + 1);
+            string small = Path.Combine(folder, "small.ttf");
+            File.WriteAllBytes(small, [1, 2, 3]);
+
+            foreach (var (path, problem) in new[]
+                     {
+                         ("/dev/zero", "is not a regular file (a device)"), (folder, "is not a regular file (a folder)"),
+                         (big, "is larger than 64 MiB"), (Path.Combine(folder, "none.ttf"), "does not exist"),
+                     })
+            {
+                Assert.False(FontFileCheck.IsReadable(path, out string said), path);
+                Assert.Equal(problem, said);
+                Assert.Null(FontFileCheck.Read(path));
+            }
+            Assert.Equal(new byte[] { 1, 2, 3 }, FontFileCheck.Read(small));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     // Damage of the kinds that crashed the loader: the file cut short anywhere, or bytes changed at random places
     // inside its tables. Each is refused with a reason.
     [Fact]

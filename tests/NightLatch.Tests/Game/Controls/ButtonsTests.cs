@@ -192,6 +192,8 @@ public class ButtonsTests
         Assert.False(room.Buttons.IsPause);
         room.Host.SetFocus(true);
         room.Host.Step();
+        // Regained while running (the loss was ignored): still running, so the next press of the button pauses.
+        Assert.False(room.Buttons.IsPause);
         room.Laptop.SetActive(false);
 
         room.Host.SetFocus(false);

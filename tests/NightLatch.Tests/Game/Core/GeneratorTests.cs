@@ -82,6 +82,32 @@ public class GeneratorTests
         Assert.Single(room.Gc.generator!.OneShots);
     }
 
+    [Fact]
+    public void PowerThatComesOnDuringAPourKeepsTheEngineRunningWhenThePourEnds()
+    {
+        var room = Fuelled(full: false);
+        room.Gc.valve = InteractionRoom.Clip("valve", 5f);
+        room.Gc.gasolineSlider!.Value = 1f;
+        room.Gc.ActiveThing = (int)Item.Gasoline;
+        room.Gc.GetThing();
+        var valve = room.Box("Valve", 0.8f);
+        room.Tap();
+        room.Host.RunFor(3.1);
+        Assert.True(room.Gc.Gasoline > FuelRules.Needed);
+        // Still pouring from a topped-up canister, the player turns to the start button: the hand stays shown.
+        room.Gc.gasolineSlider.Value = 1f;
+        valve.Position += new System.Numerics.Vector3(5f, 0, 0);
+        room.World.Physics.SyncTransforms();
+        room.Tap();
+        room.Host.RunFor(0.25);
+        Assert.True(room.Gc.IsPower);
+        room.Host.RunFor(4);
+        Assert.False(room.Gc.gasolineSlider.IsAlive); // the pour ran out and the canister was spent
+        var generator = room.Gc.generator!;
+        Assert.Equal(room.Gc.engine, generator.Clip);
+        Assert.True(generator.IsPlaying);
+    }
+
     [Theory]
     [InlineData(0.9f, false)]
     [InlineData(0.9001f, true)]

@@ -76,7 +76,7 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(1440, 1080, 1920f, 1080f)]
+    [InlineData(1440, 1080, 2560f, 1440f)] // 4:3: the canvas is 1920 x 1440
     [InlineData(2400, 1080, 2400f, 1350f)]
     public void BackgroundCoversTheCanvasAndFollowsItsSize(int width, int height, float bgWidth, float bgHeight)
     {
@@ -137,10 +137,14 @@ public class MenuTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.Money, 1_000_001);
+        // Every achievement reached: a menu that ran would pay its reward into the broken balance.
+        foreach (var a in AchievementRules.All) prefs.SetInt(a.Key, a.Target);
         var room = new MenuRoom(prefs);
         Assert.Contains("1000001", room.Menu.SizeBG.integrityError!.Text);
         Assert.True(room.Menu.SizeBG.integrityError.Owner.ActiveInHierarchy);
         Assert.False(prefs.HasKey(PrefKeys.GhostTime));
+        Assert.False(prefs.HasKey(PrefKeys.Achievement));
+        Assert.False(prefs.HasKey(PrefKeys.Language));
         Assert.False(room.Menu.MusicSource.IsPlaying);
         room.Host.TapKey(Key.Enter);
         Assert.True(room.World.QuitRequested);
