@@ -85,6 +85,15 @@ public partial class Buttons : Behaviour
         World.Destroy(Find("AudioMusic"));
     }
 
+    /// <summary>
+    /// The cover lies on a canvas of its own, so it goes when the HUD does: a catch under it (the HUD taken away, the
+    /// start-up ended with it) would otherwise leave the defeat screen under a black cover for good.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (bg is { IsAlive: true }) Destroy(bg.Owner);
+    }
+
     /// <summary>A switch's icon: sprite <paramref name="first"/> + 1 when on, bright when on and dim when off.</summary>
     private void SetIcon(Image? icon, int first, bool on)
     {

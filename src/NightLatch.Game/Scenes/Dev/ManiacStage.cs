@@ -47,7 +47,10 @@ public class ManiacStage : Behaviour
         if (stage == "walk") agent.SetDestination(from);
     }
 
-    /// <summary>Two patrol points 7 to 14 units apart with nothing solid between them at chest height.</summary>
+    /// <summary>
+    /// Two patrol points on one floor with nothing solid between them at chest height: at most 14 units apart and at least
+    /// as far as the stage needs.
+    /// </summary>
     private bool FindLane(List<SceneObject> points, out Vector3 from, out Vector3 to)
     {
         var rays = LayerMask.Of(Engine.Scene.Layers.Default);
@@ -59,13 +62,16 @@ public class ManiacStage : Behaviour
                 from = ordered[i].Position;
                 to = ordered[j].Position;
                 float d = Vector3.Distance(from, to);
-                if (i == j || d < 7f || d > 14f || MathF.Abs(from.Y - to.Y) > 0.2f) continue;
+                if (i == j || d < MinLane || d > 14f || MathF.Abs(from.Y - to.Y) > 0.2f) continue;
                 var lift = new Vector3(0, 1.2f, 0);
                 if (!World.Physics.Raycast(from + lift, to - from, d, rays, out _)) return true;
             }
         from = to = default;
         return false;
     }
+
+    /// <summary>The shortest lane a stage needs: the catch only his reach, the chase room to run, the walk a walk.</summary>
+    private float MinLane => stage switch { "caught" => 2f, "chase" => 4f, _ => 7f };
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }

@@ -98,6 +98,19 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheCoverGoesWithTheHudItCovers()
+    {
+        var room = new HudRoom();
+        room.Run(0.2);
+        var cover = room.Buttons.bg!.Owner;
+        Assert.True(cover.ActiveInHierarchy);
+        // A catch under the cover takes the HUD away; the defeat screen must not stay under a black cover.
+        room.Host.Get("Canvas").SetActive(false);
+        room.Host.Step();
+        Assert.False(cover.IsAlive && cover.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void OnPracticeTheGhostButtonStaysHidden()
     {
         var prefs = new MemoryPreferenceStore();
