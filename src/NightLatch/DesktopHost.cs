@@ -52,6 +52,7 @@ internal sealed class DesktopHost
         {
             FirstStartLanguage = options.Language,
             SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+            NumberCulture = System.Globalization.CultureInfo.CurrentCulture.Name,
         });
         World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));
         var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,

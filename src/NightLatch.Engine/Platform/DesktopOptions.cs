@@ -11,4 +11,7 @@ public sealed record DesktopOptions
 
     /// <summary>The device's system language as a two-letter code ("ru", "en", ...); null when unknown.</summary>
     public string? SystemLanguage { get; init; }
+
+    /// <summary>The device's number format as a culture name ("ru-RU", "en-US", ...); null when unknown.</summary>
+    public string? NumberCulture { get; init; }
 }

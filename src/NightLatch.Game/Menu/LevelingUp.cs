@@ -1,6 +1,7 @@
 using System.Globalization;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Input;
+using NightLatch.Engine.Platform;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 
@@ -20,8 +21,17 @@ public class LevelingUp : Behaviour
     public bool isSpeed;
     public Image? bg;
 
-    /// <summary>The culture whose decimal separator the labels use; the system's unless a test sets one.</summary>
-    public CultureInfo device = CultureInfo.CurrentCulture;
+    /// <summary>The culture whose decimal separator the labels use: the device's, from the desktop options.</summary>
+    public CultureInfo device = CultureInfo.InvariantCulture;
+
+    protected override void Awake()
+    {
+        if (World.GetService<DesktopOptions>()?.NumberCulture is { Length: > 0 } name)
+        {
+            try { device = CultureInfo.GetCultureInfo(name); }
+            catch (CultureNotFoundException) { device = CultureInfo.InvariantCulture; }
+        }
+    }
 
     protected override void Start()
     {

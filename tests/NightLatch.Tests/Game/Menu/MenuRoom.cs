@@ -24,7 +24,8 @@ internal sealed class MenuRoom
 
     private readonly CountingVibration vibration = new();
 
-    public MenuRoom(IPreferenceStore? prefs = null, string? system = "en", int width = 1920, int height = 1080, bool load = true)
+    public MenuRoom(IPreferenceStore? prefs = null, string? system = "en", int width = 1920, int height = 1080, bool load = true,
+        string? numbers = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         var scenes = new SceneRegistry()
@@ -32,7 +33,7 @@ internal sealed class MenuRoom
             .Add(SceneIndex.Loading, "Loading", MenuScene.BuildLoading)
             .Add(SceneIndex.House, "House", w => w.Create("HouseMarker"));
         Host = new HeadlessHost(scenes, prefs: Prefs, width: width, height: height);
-        World.SetService(new DesktopOptions { SystemLanguage = system });
+        World.SetService(new DesktopOptions { SystemLanguage = system, NumberCulture = numbers });
         World.SetService<IVibration>(vibration);
         if (load) Enter();
     }

@@ -103,3 +103,18 @@ public class ShopTests
         Assert.Equal(2, anim.Plays);
     }
 }
+
+public class UpgradeLabelTests
+{
+    [Theory]
+    [InlineData("ru-RU", 1, "Действует в течение 3,1 секунд")]
+    [InlineData("ru-RU", 0, "Valid for 3.1 seconds")]
+    [InlineData("en-US", 1, "Действует в течение 3.1 секунд")]
+    public void TheGhostTimeLabelUsesTheDevicesSeparatorExceptInEnglish(string numbers, int language, string label)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.Language, language);
+        prefs.SetInt(PrefKeys.GhostTime, 31);
+        Assert.Equal(label, new MenuRoom(prefs, numbers: numbers).Menu.GhostTime.ghostTime!.Text);
+    }
+}
