@@ -87,11 +87,13 @@ public partial class Buttons : Behaviour
 
     /// <summary>
     /// The cover lies on a canvas of its own, so it goes when the HUD does: a catch under it (the HUD taken away, the
-    /// start-up ended with it) would otherwise leave the defeat screen under a black cover for good.
+    /// start-up ended with it) would otherwise leave the defeat screen under a black cover for good, and silent.
     /// </summary>
     protected override void OnDisable()
     {
-        if (bg is { IsAlive: true }) Destroy(bg.Owner);
+        if (bg is not { IsAlive: true }) return;
+        Destroy(bg.Owner);
+        World.Audio.ListenerVolume = isSound ? 1f : 0f;
     }
 
     /// <summary>A switch's icon: sprite <paramref name="first"/> + 1 when on, bright when on and dim when off.</summary>

@@ -104,10 +104,12 @@ public class StartUpTests
         room.Run(0.2);
         var cover = room.Buttons.bg!.Owner;
         Assert.True(cover.ActiveInHierarchy);
+        Assert.Equal(0f, room.World.Audio.ListenerVolume);
         // A catch under the cover takes the HUD away; the defeat screen must not stay under a black cover.
         room.Host.Get("Canvas").SetActive(false);
         room.Host.Step();
         Assert.False(cover.IsAlive && cover.ActiveInHierarchy);
+        Assert.Equal(1f, room.World.Audio.ListenerVolume); // the cover's muting goes with it: the defeat is heard
     }
 
     [Fact]
