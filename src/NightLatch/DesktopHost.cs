@@ -57,7 +57,13 @@ internal sealed class DesktopHost
         World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));
         var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,
             line => Console.Error.WriteLine("nightlatch: " + line));
-        webScore = new WebScore(scoreSettings, ScoreSettingsFile.LocalPlayer(), line => Console.Out.WriteLine("[score] " + line));
+        var player = LocalProfile.Read();
+        var services = new LocalGameServices(World, new LocalServicesStore(LocalProfile.RecordsPath(prefs.FilePath),
+            line => Console.Error.WriteLine("nightlatch: " + line)), PlayGames.Catalog, player.Name, player.Id);
+        World.SetService<IGameServices>(services);
+        // The web score names the player as the game services do.
+        webScore = new WebScore(scoreSettings, new ScorePlayer(services.LocalUserName, services.LocalUserId),
+            line => Console.Out.WriteLine("[score] " + line));
         World.SetService(webScore);
         World.SetService<IVibration>(new GamepadRumble());
         World.SetService<IUrlOpener>(new UrlOpener());

@@ -29,6 +29,9 @@ public sealed class InputState
     /// <summary>Whether any key or mouse button went down this frame.</summary>
     public bool AnyWasPressed => pressed.Count > 0;
 
+    /// <summary>A pointer (the free mouse, a touch) went down this frame, whatever it landed on.</summary>
+    public bool AnyPointerPressed { get; private set; }
+
     internal void Apply(InputFrame frame)
     {
         pressed.Clear();
@@ -42,6 +45,7 @@ public sealed class InputState
         MouseDelta = frame.MouseDelta;
         Scroll = frame.Scroll;
         MousePosition = frame.MousePosition;
+        AnyPointerPressed = frame.Pointers.Exists(p => p.Phase == PointerPhase.Down);
         if (frame.FocusChanged is bool f) Focused = f;
         if (frame.FocusChanged == false)
         {

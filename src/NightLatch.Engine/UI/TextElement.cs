@@ -1,3 +1,5 @@
+using NightLatch.Engine.Rendering;
+
 namespace NightLatch.Engine.UI;
 
 /// <summary>
@@ -26,6 +28,12 @@ public sealed class TextElement : Graphic
 
     /// <summary>Reads size tags (see <see cref="UI.RichText"/>); otherwise shows them as written.</summary>
     public bool RichText { get; set; } = true;
+
+    /// <summary>An edge drawn round every glyph so the text reads on any background; transparent for none.</summary>
+    public Color OutlineColor { get; set; } = new(0, 0, 0, 0);
+
+    /// <summary>How far the edge reaches out from the glyphs, in the element's units.</summary>
+    public float OutlineWidth { get; set; } = 2f;
 
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get; set; } = 1f;

@@ -34,6 +34,9 @@ public sealed class ButtonsScene
 
     public Button? GoToCar { get; init; }
 
+    /// <summary>Shows the goal-and-controls hint; with one, the pause panel has a button for it.</summary>
+    public Action? ShowHint { get; init; }
+
     /// <summary>The controls list of the pause panel in Russian (true) or English: the keys and the action per line.</summary>
     public Func<bool, IReadOnlyList<(string keys, string action)>> Controls { get; init; } = Bindings.ControlsList;
 }
@@ -85,6 +88,7 @@ public static class ButtonsSetup
         b.pauseButton.OnClick.AddListener(b.Pause);
 
         BuildPanel(b, canvas, ru, scene.Controls);
+        if (scene.ShowHint is { } showHint) AddHintButton(b, ru, showHint);
         AttachAbilities(b, scene.GameController, canvas);
 
         // The cover is a canvas of its own, drawn over the HUD and whatever other setups add to it later.
@@ -162,6 +166,16 @@ public static class ButtonsSetup
         language.texts = texts;
         language.dropdown = b.dropdown;
         language.OnLanguageChanged.AddListener(russian => ShowControls(list, controls(russian)));
+    }
+
+    /// <summary>The pause panel's way back to the first-run hint, at the title's right; last in the keyboard's focus order.</summary>
+    private static void AddHintButton(Buttons b, bool ru, Action showHint)
+    {
+        if (b.panelSettings == null) return;
+        var button = UiBuilder.Button(b.panelSettings.Owner, "HowToPlay", new Vector2(500f, 395f), new Vector2(320f, 64f),
+            ru ? "Как играть" : "How to play", 30f, UiSprites.ButtonBackground, new Color(0.32f, 0.32f, 0.38f));
+        button.OnClick.AddListener(showHint);
+        b.panelControls.Add(button);
     }
 
     /// <summary>One line per action: its keys, then what it does.</summary>

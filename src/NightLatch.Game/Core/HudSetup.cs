@@ -83,6 +83,9 @@ public static class HudSetup
 
         gc.info = UiBuilder.Text(canvas, "info", new Vector2(0f, -190f), new Vector2(1500f, 70f), "", 46f,
             TextAnchor.MiddleCenter, Color.White, new Vector2(0.5f, 1f));
+        // White on a lit wall vanishes: a dark edge keeps the line readable on any background.
+        gc.info.OutlineColor = new Color(0f, 0f, 0f, 0.9f);
+        gc.info.OutlineWidth = 3f;
 
         var slider = UiBuilder.Slider(canvas, "gasolineSlider", new Vector2(0f, -150f), new Vector2(420f, 26f), 0f, 1f, 0f,
             UiSprites.RoundedPanel, anchor: new Vector2(0.5f, 0.5f));

@@ -95,9 +95,10 @@ public static partial class MenuSetup
         shop.settings = settings;
         shop.panelSettings = panelShop.Owner;
 
+        var services = Online.GameServicesSetup.Build(new Online.GameServicesScene(canvas, sizeBG, click, texts));
         sizeBG.panelExit = QuitDialog(canvas, sizeBG, texts);
         sizeBG.integrityError = IntegrityPanel(canvas, sizeBG);
-        sizeBG.EscapeObjs = [settings.Owner, panelShop.Owner, panelAchievement.Owner, help, shortOfBats, null];
+        sizeBG.EscapeObjs = [settings.Owner, panelShop.Owner, panelAchievement.Owner, help, shortOfBats, services.Screen.Owner];
 
         language.texts = texts;
         language.dropdown = panelSettings.dropdown;

@@ -80,7 +80,7 @@ public class PlayGames : Behaviour
 
     /// <summary>Shows the text of the language stored now (Russian when "Language" is 1).</summary>
     public static void Toast(World world, (string en, string ru) text) =>
-        ToastOverlay.Of(world).ShowToast(world.Prefs.GetInt(PrefKeys.Language) == 1 ? text.ru : text.en, 0);
+        ToastOverlay.Of(world).ShowToast(StoredValues.Int(world.Prefs, PrefKeys.Language) == 1 ? text.ru : text.en, 0);
 
     /// <summary>Every toast text, for the font.</summary>
     public static IEnumerable<string> AllTexts() =>

@@ -105,8 +105,10 @@ public static class HouseSetup
 
         // The HUD controller after the parts it hides while paused; the cover is a canvas of its own, over them all.
         var canvas = house["Canvas"];
+        var hint = FirstRunHintSetup.Attach(canvas.World);
         ButtonsSetup.Attach(new ButtonsScene
         {
+            ShowHint = hint.Show,
             Canvas = canvas,
             Joystick = canvas.GetComponentInChildren<Joystick>(includeInactive: true),
             Look = canvas.GetComponentInChildren<CameraRotation>(includeInactive: true),

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using NightLatch.Engine.Platform;
 using NightLatch.Game.Online;
@@ -36,14 +34,6 @@ internal static class ScoreSettingsFile
         host = Pick(environment(HostVariable), host);
         password = Pick(environment(PasswordVariable), password);
         return new ScoreSettings(host, password);
-    }
-
-    /// <summary>The local player as the score service sees him: the OS user's name and an id stable on this machine.</summary>
-    public static ScorePlayer LocalPlayer()
-    {
-        string name = string.IsNullOrWhiteSpace(Environment.UserName) ? "Player" : Environment.UserName;
-        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes(Environment.MachineName + "/" + name));
-        return new ScorePlayer(name, Convert.ToHexStringLower(hash, 0, 8));
     }
 
     private static string? Pick(string? variable, string? file) => string.IsNullOrEmpty(variable) ? file : variable;

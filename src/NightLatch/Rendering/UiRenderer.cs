@@ -21,8 +21,16 @@ internal sealed unsafe class UiRenderer
 
     public UiRenderer(Font font)
     {
+        if (font.Texture.Id != 0)
+        {
+            // Small text samples the atlas far below its size: without mipmaps a one-texel stroke (an "l") can fall
+            // between samples and vanish. The glyph padding keeps the first levels from bleeding.
+            var texture = font.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            font.Texture = texture;
+        }
         Font = font;
-        if (font.Texture.Id != 0) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         TextMetrics.Current = new RaylibTextMetrics(font);
     }
 
@@ -43,7 +51,7 @@ internal sealed unsafe class UiRenderer
         {
             var t = texts[i];
             if (!t.IsActiveAndEnabled || t.Color.A <= 0.001f || !t.FacesViewerAt(eye)) continue;
-            EmitRuns(t.GetLayout().Runs, ToRaylib(t.Color), Placement.InWorld(t));
+            EmitRuns(t.GetLayout().Runs, ToRaylib(t.Color), Placement.InWorld(t), Vector2.Zero);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -69,7 +77,13 @@ internal sealed unsafe class UiRenderer
                     DrawImage(img, color, place);
                     break;
                 case TextElement text when HasGlyphs:
-                    EmitRuns(text.GetLayout().Runs, color, place);
+                    if (text.OutlineColor.A > 0.001f && text.OutlineWidth > 0f)
+                    {
+                        var edge = ToRaylib(text.OutlineColor.WithAlpha(text.OutlineColor.A * item.Color.A));
+                        foreach (var d in outlineDirections)
+                            EmitRuns(text.GetLayout().Runs, edge, place, d * text.OutlineWidth);
+                    }
+                    EmitRuns(text.GetLayout().Runs, color, place, Vector2.Zero);
                     break;
             }
         }
@@ -114,19 +128,25 @@ internal sealed unsafe class UiRenderer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private void EmitRuns(IReadOnlyList<TextRun> runs, Color color, in Placement place)
+    private static readonly Vector2[] outlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.707f, 0.707f), new(-0.707f, 0.707f), new(0.707f, -0.707f), new(-0.707f, -0.707f),
+    ];
+
+    private void EmitRuns(IReadOnlyList<TextRun> runs, Color color, in Placement place, Vector2 offset)
     {
-        for (int i = 0; i < runs.Count; i++) EmitGlyphs(runs[i], color, place);
+        for (int i = 0; i < runs.Count; i++) EmitGlyphs(runs[i], color, place, offset);
     }
 
     // One quad per visible glyph from the run's top-left corner along its baseline box, laid out in the run's own
     // plane (x right, y up) and placed by <paramref name="place"/>. Advances follow raylib's measuring rule.
-    private void EmitGlyphs(TextRun run, Color color, in Placement place)
+    private void EmitGlyphs(TextRun run, Color color, in Placement place, Vector2 offset)
     {
         float scale = run.Size / Font.BaseSize;
         float pad = Font.GlyphPadding;
         float texW = Font.Texture.Width, texH = Font.Texture.Height;
-        float pen = run.Position.X, top = run.Position.Y;
+        float pen = run.Position.X + offset.X, top = run.Position.Y + offset.Y;
         foreach (Rune rune in run.Text.EnumerateRunes())
         {
             int index = Raylib.GetGlyphIndex(Font, rune.Value);

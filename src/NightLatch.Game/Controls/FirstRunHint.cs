@@ -1,0 +1,42 @@
+using NightLatch.Engine.Scene;
+
+namespace NightLatch.Game.Controls;
+
+/// <summary>
+/// The hint panel on its own canvas: shown at the start of a player's first run and from the pause panel, gone at a
+/// key or a click. At the start it catches nothing: the key or click that takes it away also does what it always does,
+/// so a player who starts playing at once is not held up. Over the pause panel its veil takes the click, so a click
+/// meant for the hint cannot land on "Replay". It listens only once the start-up cover has lifted.
+/// </summary>
+public class FirstRunHint : Behaviour
+{
+    /// <summary>Seconds it shows before a key or a click takes it away, so a key still held from before does not.</summary>
+    public const float ListenDelay = 0.5f;
+
+    /// <summary>The start-up cover's canvas; while it exists the hint does not listen.</summary>
+    public const string CoverName = "bg";
+
+    /// <summary>The dimming veil behind the panel, filling the screen.</summary>
+    public Engine.UI.Image? veil;
+
+    private float shownFor;
+
+    public bool IsShowing => Owner.ActiveSelf;
+
+    /// <summary>Shows the hint again, from the pause panel: over it, taking the click that closes it.</summary>
+    public void Show()
+    {
+        Owner.SetActive(true);
+        shownFor = 0f;
+        if (veil != null) veil.RaycastTarget = true;
+    }
+
+    public void Dismiss() => Owner.SetActive(false);
+
+    protected override void Update()
+    {
+        if (World.Find(CoverName) != null) return;
+        shownFor += Time.UnscaledDeltaTime;
+        if (shownFor >= ListenDelay && (Input.AnyWasPressed || Input.AnyPointerPressed)) Dismiss();
+    }
+}
