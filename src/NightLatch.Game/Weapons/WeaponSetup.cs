@@ -62,6 +62,9 @@ public static class WeaponSetup
         var smoke = smokeObject == null ? null : smokeObject.GetComponent<ParticleEffect>() ?? ParticlePresets.Smoke(smokeObject);
 
         var fire = fireImage.Owner.AddComponent<Fire>();
+        // The flag is static and the fire button's first frame waits for a gun, so a run left while aiming (caught,
+        // or restarted from the pause) would start the next at half the walking and look speed.
+        Fire.isAim = false;
         var source = fire.Owner.AddComponent<AudioSource>();
         source.SpatialBlend = 0f;
         fire.enemy = scene.Enemy;

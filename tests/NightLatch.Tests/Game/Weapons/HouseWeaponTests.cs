@@ -28,6 +28,19 @@ public class HouseWeaponTests : IDisposable
     }
 
     [Fact]
+    public void ARunLeftWhileAimingStartsTheNextAtFullWalkingPace()
+    {
+        Fire.isAim = true; // the last run ended aiming: caught, or restarted from the pause panel
+        var v = HouseVisit.Load();
+        v.Host.RunFor(3.5); // the start-up cover lifts; the shotgun has not been taken
+        v.Host.KeyDown(NightLatch.Engine.Input.Key.W);
+        v.Host.Step();
+        var stick = v.Host.Get("Joystick").GetComponent<NightLatch.Game.Controls.Joystick>()!;
+        Assert.Equal(2.4f, stick.JoystickPos.Length(), 0.01f);
+        v.Host.KeyUp(NightLatch.Engine.Input.Key.W);
+    }
+
+    [Fact]
     public void InTheHouseTheShotgunLoadsSmashesTheRadioAndIsPushedAsideByAWall()
     {
         var v = HouseVisit.Load();
