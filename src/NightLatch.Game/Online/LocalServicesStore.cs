@@ -64,10 +64,13 @@ public sealed class LocalServicesStore
 
     /// <summary>
     /// Keeps <paramref name="score"/> as the player's best when it beats his stored one, and his current name either
-    /// way. False when the change could not be written (it is then undone).
+    /// way, over the records as the file holds them now. False when the change could not be written (it is then
+    /// undone).
     /// </summary>
     public bool Submit(string leaderboardId, string playerId, string name, long score)
     {
+        // Read again first: another copy of the game may have written since.
+        if (!Load()) return false;
         if (!boards.TryGetValue(leaderboardId, out var list)) boards[leaderboardId] = list = [];
         int i = list.FindIndex(e => e.PlayerId == playerId);
         var before = i >= 0 ? list[i] : null;
@@ -86,6 +89,7 @@ public sealed class LocalServicesStore
     /// <summary>Raises the player's progress to <paramref name="percent"/> (0 to 100); progress never goes back.</summary>
     public bool SetProgress(string playerId, string achievementId, double percent)
     {
+        if (!Load()) return false;
         double before = Progress(playerId, achievementId);
         double after = Math.Max(before, Math.Clamp(double.IsNaN(percent) ? 0.0 : percent, 0.0, 100.0));
         if (after == before) return true;

@@ -44,6 +44,16 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
+    public void TwoCopiesOfTheGameKeepEachOthersRecords()
+    {
+        var ann = SignedIn();
+        var bob = SignedIn("bob", "id-bob");
+        Assert.True(Score(ann, 207000));
+        Assert.True(Score(bob, 190000));
+        Assert.Equal(["id-bob", "id-ann"], SignedIn().Leaderboard.Select(e => e.PlayerId));
+    }
+
+    [Fact]
     public void AnswersArriveOnTheMainThreadInTheFrameAfterTheCall()
     {
         var services = SignedIn();
