@@ -14,7 +14,10 @@ public static class ContentWarmup
 {
     /// <summary>Starts the work and returns at once; the task ends when everything is made.</summary>
     public static Task Start() => Task.Run(() => Parallel.Invoke(
-        // The biggest pieces first, so none of them is left to start last.
+        // The longest pieces first, each on a core of its own, so none of them is left to start last: the radio's
+        // song alone takes longer than everything else together spread over the cores, and the house waits for it.
+        () => SoundBank.Get(SoundBank.Names.RadioSong),
+        () => SoundBank.Get(SoundBank.Names.MenuMusic),
         () => _ = ManiacSprites.Title(true),
         () => _ = ManiacSprites.Title(false),
         () => Parallel.ForEach(SoundBank.All, name => SoundBank.Get(name)),
