@@ -5,9 +5,8 @@ namespace NightLatch.Engine.UI;
 
 /// <summary>
 /// The root of a HUD drawn over the 3D view (screen-space overlay). The canvas is laid out in canvas units on a
-/// 1920 × 1080 reference that scales with the window height, or with its width in a window narrower than 16:9: one
-/// unit is <see cref="ScaleFactor"/> pixels, and the canvas is the window's size in units, 1080 tall in a wide window
-/// and 1920 wide in a narrow one. Canvases draw in <see cref="SortOrder"/>
+/// 1920 × 1080 reference that scales with the window height: one unit is <see cref="ScaleFactor"/> pixels, the
+/// canvas is always 1080 units tall and (window width / scale) units wide. Canvases draw in <see cref="SortOrder"/>
 /// order (then creation order); a higher order draws later, on top, and is hit first. It takes no input itself.
 /// A canvas below another UI element is an ordinary element of its parent's canvas.
 /// </summary>
@@ -21,11 +20,11 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
-    /// <summary>Pixels per canvas unit: the smaller of window height / 1080 and window width / 1920.</summary>
-    public float ScaleFactor => UiSystem.ScaleFactorFor(World.Screen.Width, World.Screen.Height);
+    /// <summary>Pixels per canvas unit: window height / 1080.</summary>
+    public float ScaleFactor => UiSystem.ScaleFactorFor(World.Screen.Height);
 
     /// <summary>The canvas's extent in canvas units.</summary>
-    public Vector2 Size => new Vector2(World.Screen.Width, World.Screen.Height) / ScaleFactor;
+    public Vector2 Size => new(World.Screen.Width / ScaleFactor, ReferenceHeight);
 
     /// <summary>True when no UI element lies above this canvas, so it covers the window.</summary>
     public bool IsRoot => Owner.Parent?.GetComponentInParent<RectTransform>() == null;

@@ -5,7 +5,7 @@ using NightLatch.Engine.Scene;
 namespace NightLatch.Engine.UI;
 
 /// <summary>
-/// The HUD canvases: layout on the 1920 × 1080 reference scaled to fit the window, drawing order and pointer
+/// The HUD canvases: layout on the 1920 × 1080 reference scaled with the window height, drawing order and pointer
 /// routing. The world hands it every pointer event in the input phase (before physics and behaviours); layout is
 /// brought up to date there, after the frame's work and whenever an element's position is read.
 /// </summary>
@@ -18,18 +18,14 @@ public sealed partial class UiSystem : EngineSystem
 
     internal UiSystem(World world) : base(world) { }
 
-    /// <summary>
-    /// Pixels per canvas unit for a window: its height over 1080, or its width over 1920 when that is smaller, so the
-    /// whole 1920 × 1080 reference stays inside a window narrower than 16:9 (a panel laid out on it is never cut).
-    /// </summary>
-    public static float ScaleFactorFor(int screenWidth, int screenHeight) =>
-        Math.Min(Math.Max(1, screenHeight) / Canvas.ReferenceHeight, Math.Max(1, screenWidth) / Canvas.ReferenceWidth);
+    /// <summary>Pixels per canvas unit for a window height.</summary>
+    public static float ScaleFactorFor(int screenHeight) => Math.Max(1, screenHeight) / Canvas.ReferenceHeight;
 
     /// <summary>Pixels per canvas unit for the current window.</summary>
-    public float ScaleFactor => ScaleFactorFor(World.Screen.Width, World.Screen.Height);
+    public float ScaleFactor => ScaleFactorFor(World.Screen.Height);
 
-    /// <summary>The canvas extent in canvas units for the current window: 1080 tall and 1920 wide at the least.</summary>
-    public Vector2 CanvasSize => new Vector2(World.Screen.Width, World.Screen.Height) / ScaleFactor;
+    /// <summary>The canvas extent in canvas units for the current window (1080 tall).</summary>
+    public Vector2 CanvasSize => new(World.Screen.Width / ScaleFactor, Canvas.ReferenceHeight);
 
     /// <summary>Screen pixels (y up) to canvas units from the window's lower-left corner.</summary>
     public Vector2 ScreenToCanvas(Vector2 screenPx) => screenPx / ScaleFactor;

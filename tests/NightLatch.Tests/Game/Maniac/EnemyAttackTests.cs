@@ -100,7 +100,7 @@ public class EnemyAttackTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1440, 1080, 2560f, 1440f)]   // 4:3: the canvas is 1920 x 1440, the cover wider than it
+    [InlineData(1440, 1080, 1920f, 1080f)]   // 4:3: wider than the canvas
     [InlineData(2340, 1080, 2340f, 1316.25f)] // 19.5:9: taller than the canvas
     public void BackgroundCoversTheScreenAtSixteenByNine(int w, int h, float bw, float bh)
     {

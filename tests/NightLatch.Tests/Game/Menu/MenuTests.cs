@@ -76,7 +76,7 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(1440, 1080, 2560f, 1440f)] // 4:3: the canvas is 1920 x 1440
+    [InlineData(1440, 1080, 1920f, 1080f)]
     [InlineData(2400, 1080, 2400f, 1350f)]
     public void BackgroundCoversTheCanvasAndFollowsItsSize(int width, int height, float bgWidth, float bgHeight)
     {
