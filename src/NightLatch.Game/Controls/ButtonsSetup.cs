@@ -37,13 +37,8 @@ public sealed class ButtonsScene
     /// <summary>Shows the goal-and-controls hint; with one, the pause panel has a button for it.</summary>
     public Action? ShowHint { get; init; }
 
-    /// <summary>The controls list of the pause panel: an action and its keys per line.</summary>
-    public IReadOnlyList<(string action, string keys)> Controls { get; init; } = ControlsList();
-
-    /// <summary>The binding table as the pause panel lists it: each action's meaning and its keys.</summary>
-    public static IReadOnlyList<(string action, string keys)> ControlsList() =>
-        Bindings.PointerControls.Select(c => (c.meaning, c.input))
-            .Concat(Bindings.Table.Select(a => (a.Meaning, Bindings.KeysText(a)))).ToList();
+    /// <summary>The controls list of the pause panel in Russian (true) or English: the keys and the action per line.</summary>
+    public Func<bool, IReadOnlyList<(string keys, string action)>> Controls { get; init; } = Bindings.ControlsList;
 }
 
 /// <summary>
@@ -103,7 +98,7 @@ public static class ButtonsSetup
         return b;
     }
 
-    private static void BuildPanel(Buttons b, SceneObject canvas, bool ru, IReadOnlyList<(string action, string keys)> controls)
+    private static void BuildPanel(Buttons b, SceneObject canvas, bool ru, Func<bool, IReadOnlyList<(string keys, string action)>> controls)
     {
         // A dim veil over the view while paused, under the panel.
         var veil = UiBuilder.Stretched(canvas, "PauseVeil").Owner.AddComponent<Image>();
@@ -154,10 +149,9 @@ public static class ButtonsSetup
         texts[MenuTexts.ControlsSlot] = UiBuilder.Text(p, "ControlsTitle", new Vector2(right, 320f), new Vector2(800f, 50f), Caption(MenuTexts.ControlsSlot), 34f,
             TextAnchor.MiddleLeft);
         var list = UiBuilder.Text(p, "ControlsList", new Vector2(right, -65f), new Vector2(800f, 710f),
-            ControlsText(controls), 24f, TextAnchor.UpperLeft, Color.White.WithAlpha(0.85f));
+            "", 24f, TextAnchor.UpperLeft, Color.White.WithAlpha(0.85f));
         list.LineSpacing = 1.05f;
-        // The list keeps inside the panel, whatever the table holds and however the font measures.
-        while (list.FontSize > 14f && list.PreferredHeight > list.RectTransform.Size.Y) list.FontSize -= 1f;
+        ShowControls(list, controls(ru));
 
         var frame = UiBuilder.Image(p, "Focus", Vector2.Zero, new Vector2(100f), UiSprites.RoundedFrame, new Color(1f, 0.85f, 0.45f, 0.95f));
         frame.RaycastTarget = false;
@@ -171,6 +165,7 @@ public static class ButtonsSetup
         language.sprites = [MenuArt.Languages[0], MenuArt.Languages[1]];
         language.texts = texts;
         language.dropdown = b.dropdown;
+        language.OnLanguageChanged.AddListener(russian => ShowControls(list, controls(russian)));
     }
 
     /// <summary>The pause panel's way back to the first-run hint, at the title's right; last in the keyboard's focus order.</summary>
@@ -184,8 +179,16 @@ public static class ButtonsSetup
     }
 
     /// <summary>One line per action: its keys, then what it does.</summary>
-    public static string ControlsText(IReadOnlyList<(string action, string keys)> controls) =>
+    public static string ControlsText(IReadOnlyList<(string keys, string action)> controls) =>
         string.Join("\n", controls.Select(c => $"{c.keys}: {c.action}"));
+
+    private static void ShowControls(TextElement list, IReadOnlyList<(string keys, string action)> controls)
+    {
+        list.Text = ControlsText(controls);
+        // The list keeps inside the panel, whatever the table holds, the language and however the font measures.
+        list.FontSize = 24f;
+        while (list.FontSize > 14f && list.PreferredHeight > list.RectTransform.Size.Y) list.FontSize -= 1f;
+    }
 
     private static Image SwitchIcon(SceneObject panel, string name, Vector2 at, Action onClick, Buttons b)
     {

@@ -17,9 +17,11 @@ public partial class GameController
 
     protected override void Start()
     {
-        // Statics. isGhost is left to the ghost routine, which clears it when an effect ends.
+        // Statics. isGhost too: a ghost cut short by the end of a run (the portal, a restart from the pause) never
+        // reaches the end of its routine, and would hide the player from the next run's maniac for the whole run.
         isChestOpen = false;
         isRun = false;
+        isGhost = false;
 
         if (cam?.GetComponent<Camera>() is Camera camera)
             camera.FieldOfView = FittedFieldOfView(World.Screen.Width, World.Screen.Height);

@@ -29,6 +29,9 @@ public class Language : Behaviour
     public Image? parent;
     public bool isLevel;
 
+    /// <summary>Told each time the captions are written, with whether they are Russian: for texts made elsewhere.</summary>
+    public UiEvent<bool> OnLanguageChanged { get; } = new();
+
     protected override void Start()
     {
         parent = Owner.Parent?.GetComponent<Image>();
@@ -71,6 +74,7 @@ public class Language : Behaviour
             levelingUpSpeed?.SetSpeedText();
         }
         dropdown?.RefreshShownValue();
+        OnLanguageChanged.Invoke(russian);
     }
 
     private TextElement? Slot(int slot) => slot < texts.Length ? texts[slot] : null;

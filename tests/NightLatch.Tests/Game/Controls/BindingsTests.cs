@@ -38,7 +38,9 @@ public class BindingsTests
             Assert.NotEmpty(a.Keys);
             Assert.DoesNotContain(Key.None, a.Keys);
             Assert.False(string.IsNullOrWhiteSpace(a.Meaning));
+            Assert.Matches("\\p{IsCyrillic}", Bindings.Meaning(a, ru: true));
         });
+        Assert.All(Bindings.PointerControls, c => Assert.Matches("\\p{IsCyrillic}", c.inputRu + c.meaningRu));
         Assert.Equal(Bindings.Table.Count, Bindings.Table.Select(a => a.Name).Distinct().Count());
     }
 }

@@ -105,4 +105,19 @@ public class RunSetupTests
         Assert.False(GameController.isRun);
         Assert.False(GameController.isChestOpen);
     }
+
+    [Fact]
+    public void AGhostCutShortByTheEndOfTheLastRunDoesNotHideThePlayerFromTheNext()
+    {
+        GameController.isGhost = true; // the last run ended while the ghost was on: the portal, a restart from the pause
+        try
+        {
+            StartRun();
+            Assert.False(GameController.isGhost);
+        }
+        finally
+        {
+            GameController.isGhost = false;
+        }
+    }
 }

@@ -90,4 +90,22 @@ public class PauseLanguageTests
         Assert.Equal(["Нажатие", "Отпускание"], room.Buttons.dropdown.Options.Select(o => o.Text));
         Assert.Equal("Нажатие", room.Buttons.dropdown.CaptionText.Text);
     }
+
+    [Fact]
+    public void TheControlsListIsShownInTheStoredLanguageAndRewrittenOnAChange()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.Language, 1);
+        var room = new NightLatch.Tests.Game.Controls.HudRoom(prefs: prefs);
+        room.Host.Step();
+        var list = room.World.Find("ControlsList")!.GetComponent<NightLatch.Engine.UI.TextElement>()!;
+        Assert.Contains("W, Стрелка вверх: идти вперёд", list.Text);
+        Assert.Contains("Пробел: ", list.Text);
+        Assert.DoesNotContain("walk forward", list.Text);
+
+        room.World.FindAll<Language>(includeInactive: true).Single().Click();
+        Assert.Contains("W, Up arrow: walk forward", list.Text);
+        Assert.DoesNotContain("идти", list.Text);
+        Assert.True(list.PreferredHeight <= list.RectTransform.Size.Y);
+    }
 }
