@@ -110,8 +110,7 @@ public static partial class MenuSetup
         language.panelAchievement = panelAchievement;
         language.levelingUpGhostTime = ghostTime;
         language.levelingUpSpeed = speed;
-        foreach (var shopMoney in new[] { ghost.money, ghostTime.money, speed.money })
-            if (shopMoney != null) shopMoney.Text = "0";
+        sizeBG.shopMoney = ghost.money;
         return new Menu(sizeBG, language, play, shop, settings, panelSettings, panelShop, panelAchievement, ghost, ghostTime,
             speed, musicSwitch, soundSwitch, music);
     }

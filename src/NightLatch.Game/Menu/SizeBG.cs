@@ -22,11 +22,15 @@ public partial class SizeBG : Behaviour
     public AudioClip? close;
     public TextElement? money;
 
+    /// <summary>The shop's own balance box, kept showing the same balance as <see cref="money"/>.</summary>
+    public TextElement? shopMoney;
+
     /// <summary>Shows why the menu did not start; activated when the balance check fails.</summary>
     public TextElement? integrityError;
 
     private RectTransform? rectCanvas;
     private Vector2 save;
+    private int shownMoney = -1;
 
     /// <summary>Why the start-up stopped, or null when the menu runs.</summary>
     public string? Failure { get; private set; }
@@ -63,9 +67,19 @@ public partial class SizeBG : Behaviour
             else if (!_audio_music.IsPlaying) _audio_music.Play();
         }
         MenuRules.MergeBestTime(Prefs);
-        if (money != null) money.Text = StoredValues.Int(Prefs, PrefKeys.Money).ToString(CultureInfo.InvariantCulture);
+        ShowBalance();
         World.Destroy(Find("CanvasLoading"));
         if (_audio_music != null) World.KeepAcrossLoads(_audio_music.Owner);
+    }
+
+    private void ShowBalance()
+    {
+        int balance = StoredValues.Int(Prefs, PrefKeys.Money);
+        if (balance == shownMoney) return;
+        shownMoney = balance;
+        string text = balance.ToString(CultureInfo.InvariantCulture);
+        if (money != null) money.Text = text;
+        if (shopMoney != null) shopMoney.Text = text;
     }
 
     private static string IntegrityMessage(string why) =>
@@ -78,6 +92,8 @@ public partial class SizeBG : Behaviour
             if (Input.AnyWasPressed || Bindings.Back.WasPressed(Input)) Exit();
             return;
         }
+        // A purchase or the achievements' reward changes the balance under one of the two boxes; both follow it.
+        ShowBalance();
         Vector2 canvas = rectCanvas?.Size ?? World.Ui.CanvasSize;
         if ((canvas - save).LengthSquared() >= 1e-10f)
         {

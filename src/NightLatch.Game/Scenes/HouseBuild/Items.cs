@@ -35,11 +35,20 @@ public static class Items
         ctx.House.LooseProps.Insert(0, canister);
     }
 
+    /// <summary>
+    /// The least box a carried item's collider takes: a key or a stick only a few centimetres long is a few pixels
+    /// across from standing height, so the hand would need pixel hunting. The model keeps its size and rests on the
+    /// box's floor.
+    /// </summary>
+    public static readonly Vector3 MinTargetSize = new(0.14f, 0.05f, 0.12f);
+
     private static SceneObject Add(HouseContext ctx, string name, SceneObject spawn, Vector3 size, float mass, Action<ShapeSink> draw,
         Vector3? center = null)
     {
+        var grown = Vector3.Max(size, MinTargetSize);
+        var rest = (center ?? ItemModels.RestCenter(size)) + new Vector3(0, (grown.Y - size.Y) / 2, 0);
         var item = ctx.Create(name, spawn.Position, spawn.Rotation, ctx.InteractiveRoot);
-        Setup(item, center ?? ItemModels.RestCenter(size), size, mass);
+        Setup(item, rest, grown, mass);
         LocalModel.Build(item, draw);
         ctx.House.Items.Add(item);
         return item;

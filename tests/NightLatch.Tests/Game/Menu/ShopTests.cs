@@ -34,6 +34,24 @@ public class ShopTests
         Assert.Equal("-1", room.Menu.Ghost.debiting!.GetComponent<NightLatch.Engine.UI.TextElement>()!.Text);
     }
 
+    // The shop's box once showed 0 whatever the balance, and the menu's box kept the balance from before a purchase.
+    [Fact]
+    public void BothBalanceBoxesShowTheStoredBalanceFromTheStartAndAfterEachPurchase()
+    {
+        var room = Shop(7);
+        var menuBox = room.Menu.SizeBG.money!;
+        var shopBox = room.Menu.Ghost.money!;
+        Assert.NotSame(menuBox, shopBox);
+        Assert.Equal(("7", "7"), (menuBox.Text, shopBox.Text));
+
+        room.Menu.Ghost.Click();
+        room.Host.Step();
+        Assert.Equal(("5", "5"), (menuBox.Text, shopBox.Text));
+        room.Menu.Speed.Click();
+        room.Host.Step();
+        Assert.Equal(("4", "4"), (menuBox.Text, shopBox.Text));
+    }
+
     [Fact]
     public void AGhostChargeCosts2AndShowsTheCount()
     {
