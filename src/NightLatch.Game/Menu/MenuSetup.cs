@@ -96,6 +96,8 @@ public static partial class MenuSetup
         shop.panelSettings = panelShop.Owner;
 
         var services = Online.GameServicesSetup.Build(new Online.GameServicesScene(canvas, sizeBG, click, texts));
+        // The services corner lies under the panels: an open panel's header buttons sit where the corner is.
+        if (services.Gps.Parent == panelSettings.Owner.Parent) services.Gps.SetSiblingIndex(panelSettings.Owner.SiblingIndex);
         sizeBG.panelExit = QuitDialog(canvas, sizeBG, texts);
         sizeBG.integrityError = IntegrityPanel(canvas, sizeBG);
         sizeBG.EscapeObjs = [settings.Owner, panelShop.Owner, panelAchievement.Owner, help, shortOfBats, services.Screen.Owner];
