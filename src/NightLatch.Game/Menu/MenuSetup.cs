@@ -102,6 +102,11 @@ public static partial class MenuSetup
         sizeBG.integrityError = IntegrityPanel(canvas, sizeBG);
         sizeBG.EscapeObjs = [settings.Owner, panelShop.Owner, panelAchievement.Owner, help, shortOfBats, services.Screen.Owner];
 
+        IEnumerable<Behaviour> main = [play, shop, settings, achievementsClick, musicSwitch, soundSwitch, language, page.Owner.GetComponent<Button>()!];
+        Keys(new KeyLayers(canvas, sizeBG, main.Concat(services.Gps.GetComponentsInChildren<Button>(includeInactive: true)), panelSettings, settings,
+            panelShop, [ghost, ghostTime, speed, panelShop.Owner.FindChild("HelpButton")!.GetComponent<Button>()!], help, panelAchievement,
+            services.Screen.Owner));
+
         language.texts = texts;
         language.dropdown = panelSettings.dropdown;
         language.panelAchievement = panelAchievement;
