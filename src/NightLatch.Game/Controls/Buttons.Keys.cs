@@ -1,5 +1,4 @@
 using System.Numerics;
-using NightLatch.Engine.Input;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 
@@ -10,8 +9,10 @@ public partial class Buttons
     /// <summary>The pause button (on the <see cref="pause"/> icon).</summary>
     public Button? pauseButton;
 
+    private readonly KeyFocus keyFocus = new();
+
     /// <summary>The pause panel's controls in the order the arrow keys walk them.</summary>
-    public List<Selectable> panelControls = new();
+    public List<Behaviour> panelControls => keyFocus.Controls;
 
     /// <summary>The frame drawn around the control the keys act on.</summary>
     public RectTransform? focusFrame;
@@ -19,10 +20,8 @@ public partial class Buttons
     /// <summary>The dim veil over the view, shown while paused.</summary>
     public SceneObject? veil;
 
-    private int focus;
-
     /// <summary>The control the keys act on while paused.</summary>
-    public Selectable? Focused => isPause && focus < panelControls.Count ? panelControls[focus] : null;
+    public Behaviour? Focused => isPause ? keyFocus.Focused : null;
 
     /// <summary>
     /// Desktop keys: the Back key pauses and resumes whenever the pause button could be tapped; while paused the
@@ -82,53 +81,13 @@ public partial class Buttons
     private void OnPauseChanged()
     {
         veil?.SetActive(isPause);
-        focus = 0;
-        ShowFocus();
+        keyFocus.Index = 0;
+        keyFocus.ShowFrame(focusFrame, isPause);
     }
 
     private void Navigate()
     {
-        if (panelControls.Count == 0) return;
-        int step = Pressed(Bindings.MoveBack) - Pressed(Bindings.MoveForward);
-        if (step != 0)
-        {
-            dropdown?.Hide();
-            focus = (focus + step + panelControls.Count) % panelControls.Count;
-        }
-        int change = Pressed(Bindings.MoveRight) - Pressed(Bindings.MoveLeft);
-        bool use = Bindings.Confirm.WasPressed(Input);
-        var control = panelControls[focus];
-        if (control is { IsAlive: true, IsInteractable: true })
-        {
-            switch (control)
-            {
-                case Slider slider when change != 0:
-                    slider.Value += change * (slider.MaxValue - slider.MinValue) / 20f;
-                    break;
-                case Dropdown list when change != 0 || use:
-                    list.Hide();
-                    int count = Math.Max(list.Options.Count, 1);
-                    list.Value = (list.Value + (change != 0 ? change : 1) + count) % count;
-                    break;
-                case Button button when use:
-                    button.Click();
-                    break;
-            }
-        }
-        ShowFocus();
-    }
-
-    private int Pressed(InputAction action) => action.WasPressed(Input) ? 1 : 0;
-
-    private void ShowFocus()
-    {
-        if (focusFrame is not { IsAlive: true }) return;
-        var control = Focused;
-        bool shown = control is { IsAlive: true } && control.Owner.ActiveInHierarchy;
-        focusFrame.Owner.SetActive(shown);
-        if (!shown || focusFrame.RootCanvas is not { } canvas) return;
-        Rect r = RectTransform.Of(control!.Owner).ScreenRect;
-        focusFrame.SizeDelta = new Vector2(r.Width, r.Height) / canvas.ScaleFactor + new Vector2(24f, 24f);
-        focusFrame.ScreenPosition = r.Center;
+        keyFocus.Navigate(Input);
+        keyFocus.ShowFrame(focusFrame);
     }
 }

@@ -153,10 +153,7 @@ public static class ButtonsSetup
         list.LineSpacing = 1.05f;
         ShowControls(list, controls(ru));
 
-        var frame = UiBuilder.Image(p, "Focus", Vector2.Zero, new Vector2(100f), UiSprites.RoundedFrame, new Color(1f, 0.85f, 0.45f, 0.95f));
-        frame.RaycastTarget = false;
-        frame.Owner.SetActive(false);
-        b.focusFrame = frame.RectTransform;
+        b.focusFrame = KeyFocus.BuildFrame(p);
 
         var back = UiBuilder.Image(p, "LanguageBack", new Vector2(-610f, 390f), new Vector2(90f), MenuArt.DarkDisc, Color.White.WithAlpha(0.7f));
         var picture = UiBuilder.Image(back.Owner, "Language", Vector2.Zero, new Vector2(82f), MenuArt.Languages[ru ? 1 : 0]);

@@ -38,6 +38,7 @@ public static class CoreSetup
         gc.cam = scene.Camera;
         gc.gun = scene.Gun;
         gc.Null = scene.Hand;
+        if (scene.Hand != null) scene.Hand.AddComponent<HeldItemClearance>().gameController = gc;
         gc.Interactive = scene.Interactive;
         gc.notebook = scene.Notebook;
         gc.circleTable = scene.CircleTable;

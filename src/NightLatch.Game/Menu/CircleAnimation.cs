@@ -3,6 +3,7 @@ using NightLatch.Engine.Audio;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
 
 namespace NightLatch.Game.Menu;
 
@@ -10,7 +11,7 @@ namespace NightLatch.Game.Menu;
 /// A round switch whose object's name is the preference it flips ("Music" or "Sound"): four turning rings, the
 /// on/off picture and the press highlight. The music switch also starts and pauses the menu music.
 /// </summary>
-public class CircleAnimation : Behaviour
+public class CircleAnimation : Behaviour, IKeyClick
 {
     public const float RingDegreesPerSecond = 50f;
 

@@ -3,11 +3,12 @@ using NightLatch.Engine.Audio;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
 
 namespace NightLatch.Game.Menu;
 
 /// <summary>The shop's ghost charge: 2 bats for one charge, up to 99 charges; the funds test comes first.</summary>
-public class GhostBuyButton : Behaviour
+public class GhostBuyButton : Behaviour, IKeyClick
 {
     public SceneObject?[] panelPush = new SceneObject?[2];
     public AudioSource? _audio;

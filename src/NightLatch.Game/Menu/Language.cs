@@ -6,6 +6,7 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.Timing;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
 
 namespace NightLatch.Game.Menu;
 
@@ -14,7 +15,7 @@ namespace NightLatch.Game.Menu;
 /// upgrade labels) or, with <see cref="isLevel"/>, the house's pause screen. The menu's instance sets the first
 /// start's language; a click flips it and rewrites every caption at once.
 /// </summary>
-public class Language : Behaviour
+public class Language : Behaviour, IKeyClick
 {
     public const float PressRate = 20f, EffectSeconds = 0.5f;
 

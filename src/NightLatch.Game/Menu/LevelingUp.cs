@@ -4,6 +4,7 @@ using NightLatch.Engine.Input;
 using NightLatch.Engine.Platform;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Controls;
 
 namespace NightLatch.Game.Menu;
 
@@ -11,7 +12,7 @@ namespace NightLatch.Game.Menu;
 /// An upgrade step for 1 bat: a tenth of a second more ghost time (up to 20 s) or, with <see cref="isSpeed"/>, a
 /// tenth more sprint factor (up to 2.0X). The label shows the current value in the current language.
 /// </summary>
-public class LevelingUp : Behaviour
+public class LevelingUp : Behaviour, IKeyClick
 {
     public SceneObject?[] panelPush = new SceneObject?[2];
     public AudioSource? _audio;

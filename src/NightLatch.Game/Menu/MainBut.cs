@@ -6,6 +6,7 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Core;
+using NightLatch.Game.Controls;
 
 namespace NightLatch.Game.Menu;
 
@@ -14,7 +15,7 @@ namespace NightLatch.Game.Menu;
 /// into the house, "Shop" swaps the settings panel for the shop, "Settings" slides in the settings panel. Pressed,
 /// the button sinks a little and its border tightens.
 /// </summary>
-public class MainBut : Behaviour
+public class MainBut : Behaviour, IKeyClick
 {
     public const float PressedRange = 10f, RestRange = 15f;
 

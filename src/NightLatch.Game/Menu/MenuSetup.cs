@@ -96,9 +96,16 @@ public static partial class MenuSetup
         shop.panelSettings = panelShop.Owner;
 
         var services = Online.GameServicesSetup.Build(new Online.GameServicesScene(canvas, sizeBG, click, texts));
+        // The services corner lies under the panels: an open panel's header buttons sit where the corner is.
+        if (services.Gps.Parent == panelSettings.Owner.Parent) services.Gps.SetSiblingIndex(panelSettings.Owner.SiblingIndex);
         sizeBG.panelExit = QuitDialog(canvas, sizeBG, texts);
         sizeBG.integrityError = IntegrityPanel(canvas, sizeBG);
         sizeBG.EscapeObjs = [settings.Owner, panelShop.Owner, panelAchievement.Owner, help, shortOfBats, services.Screen.Owner];
+
+        IEnumerable<Behaviour> main = [play, shop, settings, achievementsClick, musicSwitch, soundSwitch, language, page.Owner.GetComponent<Button>()!];
+        Keys(new KeyLayers(canvas, sizeBG, main.Concat(services.Gps.GetComponentsInChildren<Button>(includeInactive: true)), panelSettings, settings,
+            panelShop, [ghost, ghostTime, speed, panelShop.Owner.FindChild("HelpButton")!.GetComponent<Button>()!], help, panelAchievement,
+            services.Screen.Owner));
 
         language.texts = texts;
         language.dropdown = panelSettings.dropdown;

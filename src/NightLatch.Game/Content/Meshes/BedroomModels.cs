@@ -97,7 +97,10 @@ public static class BedroomModels
             s.Box(m.LightWood, new Vector3(0, y - 0.01f, 0.01f), new Vector3(w - 2 * t, 0.02f, d - t - 0.04f));
             s.Solid(new Vector3(0, y - 0.03f, 0.01f), new Vector3(w - 2 * t, 0.06f, d - t - 0.04f));
         }
-        s.Box(m.Linen, new Vector3(-0.3f, 1.45f, 0f), new Vector3(0.35f, 0.3f, 0.45f));
+        // Folded blankets on the upper shelf, in dull cloth: a white block there flared in the torch's beam.
+        s.Box(m.Rug, new Vector3(-0.3f, 1.31f, 0f), new Vector3(0.36f, 0.08f, 0.44f));
+        s.Box(m.Coat, new Vector3(-0.31f, 1.395f, 0.01f), new Vector3(0.34f, 0.09f, 0.42f));
+        s.Box(m.Rug, new Vector3(-0.29f, 1.48f, -0.01f), new Vector3(0.35f, 0.08f, 0.43f));
     }
 
     public static void Rug(ShapeSink s, HouseMaterials m, float width, float depth) =>

@@ -147,7 +147,12 @@ public static class LivingModels
             var dir = new Vector3(MathF.Sin(a), 0.6f, MathF.Cos(a));
             s.Rod(m.DarkWood, new Vector3(0, 1.65f, 0), new Vector3(0, 1.65f, 0) + dir * 0.18f, 0.012f);
         }
-        s.Ellipsoid(m.Coat, new Vector3(0.1f, 1.25f, 0.05f), new Vector3(0.22f, 0.45f, 0.14f));
-        s.Solid(new Vector3(0, 0.9f, 0), new Vector3(0.35f, 1.8f, 0.35f));
+        // A coat on a hook: shoulders, a body with some depth and two sleeves, so it reads as cloth, not a disc.
+        s.Ellipsoid(m.Coat, new Vector3(0.1f, 1.55f, 0.06f), new Vector3(0.2f, 0.07f, 0.08f));
+        s.Box(m.Coat, new Vector3(0.1f, 1.15f, 0.06f), new Vector3(0.36f, 0.78f, 0.13f));
+        s.Rod(m.Coat, new Vector3(-0.07f, 1.52f, 0.06f), new Vector3(-0.1f, 0.98f, 0.09f), 0.045f);
+        s.Rod(m.Coat, new Vector3(0.27f, 1.52f, 0.06f), new Vector3(0.3f, 0.98f, 0.09f), 0.045f);
+        // The solid takes in the coat too, so a player walking into it stops before the view is inside it.
+        s.Solid(new Vector3(0.06f, 0.9f, 0.02f), new Vector3(0.62f, 1.8f, 0.5f));
     }
 }

@@ -68,6 +68,8 @@ public class ItemRescueTests
     public void DroppingWithTheHandThroughAWallKeepsTheItemOnThePlayersSide()
     {
         var (room, _) = Room();
+        // The held item's clearance would pull it out of the wall; without it the drop starts inside the wall.
+        room.Null.GetComponent<HeldItemClearance>()!.Enabled = false;
         room.Gc.ActiveThing = 4;
         room.Gc.GetThing();
         room.Host.Step();

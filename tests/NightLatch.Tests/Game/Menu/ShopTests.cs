@@ -52,6 +52,21 @@ public class ShopTests
         Assert.Equal(("4", "4"), (menuBox.Text, shopBox.Text));
     }
 
+    // The game-services corner was drawn over the open shop and took the taps meant for its help and close buttons.
+    [Fact]
+    public void TheOpenShopsHelpAndCloseButtonsTakeTheirTaps()
+    {
+        var room = Shop(7);
+        room.Host.RunFor(1.5);
+        var panel = room.Menu.PanelShop.Owner;
+        room.Tap(panel.FindChild("HelpButton")!);
+        Assert.True(room.Menu.SizeBG.EscapeObjs[3]!.ActiveSelf);
+        room.Menu.SizeBG.EscapeObjs[3]!.SetActive(false);
+
+        room.Tap(panel.FindChild("Close")!);
+        Assert.False(room.Menu.PanelShop.isPanel);
+    }
+
     [Fact]
     public void AGhostChargeCosts2AndShowsTheCount()
     {

@@ -1,0 +1,7 @@
+namespace NightLatch.Game.Controls;
+
+/// <summary>A control that is not a widget but can be clicked from the keys as from the pointer.</summary>
+public interface IKeyClick
+{
+    void Click();
+}
