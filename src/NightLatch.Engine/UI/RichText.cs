@@ -14,36 +14,43 @@ public readonly record struct TextSpan(string Text, float Size);
 /// </summary>
 public static class RichText
 {
+    /// <summary>A stretch of the source text between applied tags: it is always contiguous in the source.</summary>
+    internal readonly record struct Range(int Start, int Length, float Size);
+
     public static List<TextSpan> Parse(string text, float baseSize, bool rich = true)
     {
-        var spans = new List<TextSpan>();
+        var ranges = new List<Range>();
+        Parse(text, baseSize, rich, ranges, new List<float>());
+        var spans = new List<TextSpan>(ranges.Count);
+        foreach (var r in ranges) spans.Add(new TextSpan(text.Substring(r.Start, r.Length), r.Size));
+        return spans;
+    }
+
+    /// <summary>Fills <paramref name="ranges"/> with the stretches of <paramref name="text"/>; allocates nothing once the lists have grown.</summary>
+    internal static void Parse(ReadOnlySpan<char> text, float baseSize, bool rich, List<Range> ranges, List<float> sizes)
+    {
+        ranges.Clear();
+        sizes.Clear();
         if (!rich)
         {
-            if (text.Length > 0) spans.Add(new TextSpan(text, baseSize));
-            return spans;
+            if (text.Length > 0) ranges.Add(new Range(0, text.Length, baseSize));
+            return;
         }
-        var sizes = new Stack<float>();
         float size = baseSize;
-        var run = new StringBuilder();
-        int i = 0;
+        int start = 0, i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryTag(text, i, size, out int end, out float? open))
+            if (text[i] == '<' && TryTag(text, i, size, out int end, out float? open) && (open != null || sizes.Count > 0))
             {
-                if (open != null || sizes.Count > 0)
-                {
-                    if (run.Length > 0) { spans.Add(new TextSpan(run.ToString(), size)); run.Clear(); }
-                    if (open is float opened) { sizes.Push(size); size = opened; }
-                    else size = sizes.Pop();
-                    i = end;
-                    continue;
-                }
+                if (i > start) ranges.Add(new Range(start, i - start, size));
+                if (open is float opened) { sizes.Add(size); size = opened; }
+                else { size = sizes[^1]; sizes.RemoveAt(sizes.Count - 1); }
+                i = start = end;
+                continue;
             }
-            run.Append(text[i]);
             i++;
         }
-        if (run.Length > 0) spans.Add(new TextSpan(run.ToString(), size));
-        return spans;
+        if (i > start) ranges.Add(new Range(start, i - start, size));
     }
 
     /// <summary>The text without its size tags, as it is drawn.</summary>
@@ -55,19 +62,20 @@ public static class RichText
     }
 
     // A size tag at 'start': an opening one yields its size, a closing one null. 'end' is just past '>'.
-    private static bool TryTag(string text, int start, float current, out int end, out float? open)
+    private static bool TryTag(ReadOnlySpan<char> text, int start, float current, out int end, out float? open)
     {
         end = 0;
         open = null;
-        int close = text.IndexOf('>', start);
+        int close = text[start..].IndexOf('>');
         if (close < 0) return false;
-        string body = text.Substring(start + 1, close - start - 1).Trim();
+        close += start;
+        var body = text[(start + 1)..close].Trim();
         end = close + 1;
         if (body.Equals("/size", StringComparison.OrdinalIgnoreCase)) return true;
         if (!body.StartsWith("size", StringComparison.OrdinalIgnoreCase)) return false;
-        string rest = body[4..].TrimStart();
-        if (!rest.StartsWith('=')) return false;
-        string value = rest[1..].Trim();
+        var rest = body[4..].TrimStart();
+        if (rest.Length == 0 || rest[0] != '=') return false;
+        var value = rest[1..].Trim();
         if (value.Length >= 2 && (value[0] == '\'' || value[0] == '"') && value[^1] == value[0]) value = value[1..^1].Trim();
         bool percent = value.EndsWith('%');
         if (percent) value = value[..^1];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 
 namespace NightLatch.Engine.UI;
 
@@ -13,26 +12,43 @@ public readonly record struct TextSettings(
     int TabSpaces = 4);
 
 /// <summary>A stretch of one size on one line. <see cref="Position"/> is the top-left corner of its glyph boxes (y up).</summary>
-public readonly record struct TextRun(string Text, Vector2 Position, float Size, float Width);
+public readonly record struct TextRun(ReadOnlyMemory<char> Chars, Vector2 Position, float Size, float Width)
+{
+    public string Text => Chars.ToString();
+}
 
 /// <summary>One laid-out line: its text as shown (tabs kept) and its extent.</summary>
-public readonly record struct TextLine(string Text, float Width, float Height);
+public readonly record struct TextLine(ReadOnlyMemory<char> Chars, float Width, float Height)
+{
+    public string Text => Chars.ToString();
+}
 
-/// <summary>Where every stretch of a text goes.</summary>
+/// <summary>
+/// Where every stretch of a text goes. A result can be laid out into again (see <see cref="TextLayout"/>):
+/// it keeps its buffers, so a text that changes every frame costs no allocation, and the lines and runs read
+/// from it before are then out of date.
+/// </summary>
 public sealed class TextLayoutResult
 {
-    public TextLayoutResult(List<TextLine> lines, List<TextRun> runs, Vector2 size)
-    {
-        Lines = lines;
-        Runs = runs;
-        Size = size;
-    }
+    internal readonly List<TextLine> lines = new();
+    internal readonly List<TextRun> runs = new();
+    internal char[] chars = [];
+    internal int charCount;
+    internal TextLayout.LineBuilder? builder;
 
-    public IReadOnlyList<TextLine> Lines { get; }
-    public IReadOnlyList<TextRun> Runs { get; }
+    public IReadOnlyList<TextLine> Lines => lines;
+    public IReadOnlyList<TextRun> Runs => runs;
 
     /// <summary>Width of the widest line and the height of all lines.</summary>
-    public Vector2 Size { get; }
+    public Vector2 Size { get; internal set; }
+
+    internal void Append(ReadOnlySpan<char> text)
+    {
+        if (charCount + text.Length > chars.Length)
+            Array.Resize(ref chars, Math.Max(charCount + text.Length, Math.Max(16, chars.Length * 2)));
+        text.CopyTo(chars.AsSpan(charCount));
+        charCount += text.Length;
+    }
 }
 
 /// <summary>
@@ -46,88 +62,109 @@ public static class TextLayout
     public const float LineHeightFactor = 1.15f;
     public const float BaselineFactor = 0.8f;
 
-    public static TextLayoutResult Layout(string text, TextSettings settings, Rect rect, ITextMetrics metrics)
+    public static TextLayoutResult Layout(string text, TextSettings settings, Rect rect, ITextMetrics metrics) =>
+        Layout((text ?? "").AsMemory(), settings, rect, metrics, new TextLayoutResult());
+
+    /// <summary>Lays <paramref name="text"/> out into <paramref name="into"/>, reusing its buffers, and returns it.</summary>
+    public static TextLayoutResult Layout(ReadOnlyMemory<char> text, TextSettings settings, Rect rect, ITextMetrics metrics, TextLayoutResult into)
     {
-        var builder = new LineBuilder(settings, settings.WordWrap ? rect.Width : float.PositiveInfinity, metrics);
-        foreach (var span in RichText.Parse(text ?? "", settings.FontSize, settings.RichText)) builder.Add(span);
-        builder.Finish();
-        return Arrange(builder.Lines, settings, rect);
+        var builder = into.builder ??= new LineBuilder();
+        builder.Run(text, settings, settings.WordWrap ? rect.Width : float.PositiveInfinity, metrics, into);
+        Arrange(builder, settings, rect, into);
+        return into;
     }
 
     /// <summary>Places the lines in the rectangle by the alignment.</summary>
-    private static TextLayoutResult Arrange(List<LaidLine> lines, TextSettings settings, Rect rect)
+    private static void Arrange(LineBuilder b, TextSettings settings, Rect rect, TextLayoutResult into)
     {
         float total = 0f, widest = 0f;
-        foreach (var l in lines) { total += l.Height; widest = MathF.Max(widest, l.Width); }
+        foreach (var l in b.Lines) { total += l.Height; widest = MathF.Max(widest, l.Width); }
         float h = settings.Alignment.Horizontal(), v = settings.Alignment.Vertical();
         float top = rect.YMax - (rect.Height - total) * (1f - v);
-        var runs = new List<TextRun>();
-        var shown = new List<TextLine>(lines.Count);
-        foreach (var line in lines)
+        into.runs.Clear();
+        into.lines.Clear();
+        var chars = new ReadOnlyMemory<char>(into.chars, 0, into.charCount);
+        foreach (var line in b.Lines)
         {
             float left = rect.XMin + (rect.Width - line.Width) * h;
-            foreach (var r in line.Runs)
+            for (int i = line.RunStart; i < line.RunEnd; i++)
             {
+                var r = b.Runs[i];
                 float boxTop = top - BaselineFactor * (line.MaxSize - r.Size);
-                runs.Add(new TextRun(r.Text.ToString(), new Vector2(left + r.X, boxTop), r.Size, r.Width));
+                into.runs.Add(new TextRun(chars.Slice(r.CharStart, r.Length), new Vector2(left + r.X, boxTop), r.Size, r.Width));
             }
-            shown.Add(new TextLine(line.Text.ToString(), line.Width, line.Height));
+            into.lines.Add(new TextLine(chars[line.CharStart..line.CharEnd], line.Width, line.Height));
             top -= line.Height;
         }
-        return new TextLayoutResult(shown, runs, new Vector2(widest, total));
+        into.Size = new Vector2(widest, total);
     }
 
-    private sealed class LaidRun(float x, float size)
-    {
-        public readonly StringBuilder Text = new();
-        public float X = x;
-        public float Size = size;
-        public float Width;
-    }
+    internal record struct LaidRun(int CharStart, int Length, float X, float Size, float Width);
 
-    private sealed class LaidLine
-    {
-        public readonly List<LaidRun> Runs = new();
-        public readonly StringBuilder Text = new();
-        public float Width, MaxSize, Height;
-    }
+    internal readonly record struct LaidLine(int CharStart, int CharEnd, int RunStart, int RunEnd, float Width, float MaxSize, float Height);
 
     // Words are collected piece by piece (a word may change size midway) and placed when a space, tab or line
-    // break ends them; the spaces before a word are placed only if the word stays on the line.
-    private sealed class LineBuilder(TextSettings settings, float maxWidth, ITextMetrics metrics)
+    // break ends them; the spaces before a word are placed only if the word stays on the line. Placed text goes
+    // into the result's character buffer; runs and lines are stretches of it.
+    internal sealed class LineBuilder
     {
-        private readonly List<(string text, float size)> word = new();
+        private readonly List<RichText.Range> spans = new();
+        private readonly List<float> sizeStack = new();
+        private readonly List<(int start, int length, float size)> word = new();
         private readonly List<float> spaces = new();
-        private LaidLine line = new();
-        private float x, lastSize = settings.FontSize;
+        private ReadOnlyMemory<char> source;
+        private TextSettings settings;
+        private float maxWidth;
+        private ITextMetrics metrics = ApproximateTextMetrics.Instance;
+        private TextLayoutResult output = null!;
+        private float x, lastSize, lineWidth, lineMaxSize;
+        private int lineCharStart, lineRunStart;
 
+        public readonly List<LaidRun> Runs = new();
         public readonly List<LaidLine> Lines = new();
 
-        public void Add(TextSpan span)
+        public void Run(ReadOnlyMemory<char> text, TextSettings settings, float maxWidth, ITextMetrics metrics, TextLayoutResult into)
+        {
+            source = text;
+            this.settings = settings;
+            this.maxWidth = maxWidth;
+            this.metrics = metrics;
+            output = into;
+            into.charCount = 0;
+            Runs.Clear();
+            Lines.Clear();
+            word.Clear();
+            spaces.Clear();
+            x = lineWidth = lineMaxSize = 0f;
+            lineCharStart = lineRunStart = 0;
+            lastSize = settings.FontSize;
+            RichText.Parse(text.Span, settings.FontSize, settings.RichText, spans, sizeStack);
+            foreach (var span in spans) Add(span);
+            FlushWord();
+            Break(lastSize);
+            source = default;
+        }
+
+        private void Add(RichText.Range span)
         {
             lastSize = span.Size;
-            int start = 0;
-            for (int i = 0; i < span.Text.Length; i++)
+            var text = source.Span;
+            int start = span.Start, end = span.Start + span.Length;
+            for (int i = span.Start; i < end; i++)
             {
-                char c = span.Text[i];
+                char c = text[i];
                 if (c != ' ' && c != '\t' && c != '\n' && c != '\r') continue;
-                if (i > start) word.Add((span.Text[start..i], span.Size));
+                if (i > start) word.Add((start, i - start, span.Size));
                 start = i + 1;
                 FlushWord();
                 if (c == ' ') spaces.Add(span.Size);
                 else if (c == '\t') Tab(span.Size);
                 else if (c == '\n') Break(span.Size);
             }
-            if (start < span.Text.Length) word.Add((span.Text[start..], span.Size));
+            if (start < end) word.Add((start, end - start, span.Size));
         }
 
-        public void Finish()
-        {
-            FlushWord();
-            Break(lastSize);
-        }
-
-        private float Measure(string s, float size) => s.Length == 0 ? 0f : metrics.MeasureWidth(s, size);
+        private float Measure(ReadOnlySpan<char> s, float size) => s.Length == 0 ? 0f : metrics.MeasureWidth(s, size);
 
         private float SpacesWidth()
         {
@@ -139,32 +176,34 @@ public static class TextLayout
         private void FlushWord()
         {
             if (word.Count == 0) return;
+            var text = source.Span;
             float w = 0f;
-            foreach (var (t, s) in word) w += Measure(t, s);
+            foreach (var (start, length, s) in word) w += Measure(text.Slice(start, length), s);
             float gap = SpacesWidth();
             if (x > 0f && x + gap + w > maxWidth)
             {
                 spaces.Clear();
                 Break(word[0].size);
-                gap = 0f;
             }
             foreach (float s in spaces) Place(" ", s);
             spaces.Clear();
             if (x == 0f && w > maxWidth) PlaceBroken();
-            else foreach (var (t, s) in word) Place(t, s);
+            else foreach (var (start, length, s) in word) Place(text.Slice(start, length), s);
             word.Clear();
         }
 
         // A word wider than a whole line: as many characters per line as fit, at least one.
         private void PlaceBroken()
         {
-            foreach (var (t, s) in word)
+            var text = source.Span;
+            foreach (var (start, length, s) in word)
             {
+                var t = text.Slice(start, length);
                 int i = 0;
                 while (i < t.Length)
                 {
                     int n = char.IsHighSurrogate(t[i]) && i + 1 < t.Length ? 2 : 1;
-                    string glyph = t.Substring(i, n);
+                    var glyph = t.Slice(i, n);
                     float gw = Measure(glyph, s);
                     if (x > 0f && x + gw > maxWidth) Break(s);
                     Place(glyph, s);
@@ -179,33 +218,32 @@ public static class TextLayout
             spaces.Clear();
             float stop = MathF.Max(1e-3f, Measure(" ", size) * Math.Max(1, settings.TabSpaces));
             x = (MathF.Floor(x / stop + 1e-4f) + 1f) * stop;
-            line.Text.Append('\t');
-            line.MaxSize = MathF.Max(line.MaxSize, size);
+            output.Append("\t");
+            lineMaxSize = MathF.Max(lineMaxSize, size);
         }
 
-        private void Place(string text, float size)
+        private void Place(ReadOnlySpan<char> text, float size)
         {
             float w = Measure(text, size);
-            var last = line.Runs.Count > 0 ? line.Runs[^1] : null;
-            if (last == null || last.Size != size || MathF.Abs(last.X + last.Width - x) > 1e-3f)
-            {
-                last = new LaidRun(x, size);
-                line.Runs.Add(last);
-            }
-            last.Text.Append(text);
-            last.Width += w;
-            line.Text.Append(text);
+            bool extend = Runs.Count > lineRunStart && Runs[^1] is var last && last.Size == size &&
+                MathF.Abs(last.X + last.Width - x) <= 1e-3f && last.CharStart + last.Length == output.charCount;
+            if (!extend) Runs.Add(new LaidRun(output.charCount, 0, x, size, 0f));
+            var run = Runs[^1];
+            Runs[^1] = run with { Length = run.Length + text.Length, Width = run.Width + w };
+            output.Append(text);
             x += w;
-            line.Width = x;
-            line.MaxSize = MathF.Max(line.MaxSize, size);
+            lineWidth = x;
+            lineMaxSize = MathF.Max(lineMaxSize, size);
         }
 
         private void Break(float size)
         {
-            if (line.MaxSize <= 0f) line.MaxSize = size;
-            line.Height = line.MaxSize * LineHeightFactor * settings.LineSpacing;
-            Lines.Add(line);
-            line = new LaidLine();
+            if (lineMaxSize <= 0f) lineMaxSize = size;
+            float height = lineMaxSize * LineHeightFactor * settings.LineSpacing;
+            Lines.Add(new LaidLine(lineCharStart, output.charCount, lineRunStart, Runs.Count, lineWidth, lineMaxSize, height));
+            lineCharStart = output.charCount;
+            lineRunStart = Runs.Count;
+            lineWidth = lineMaxSize = 0f;
             spaces.Clear();
             x = 0f;
         }

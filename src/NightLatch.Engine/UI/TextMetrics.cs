@@ -4,7 +4,7 @@ namespace NightLatch.Engine.UI;
 public interface ITextMetrics
 {
     /// <summary>Advance width of a run of text without line breaks or tabs, at a font size, in the size's units.</summary>
-    float MeasureWidth(string text, float fontSize);
+    float MeasureWidth(ReadOnlySpan<char> text, float fontSize);
 }
 
 /// <summary>
@@ -29,7 +29,7 @@ public sealed class ApproximateTextMetrics : ITextMetrics
 
     public static readonly ApproximateTextMetrics Instance = new();
 
-    public float MeasureWidth(string text, float fontSize)
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
     {
         int glyphs = 0;
         for (int i = 0; i < text.Length; i++)

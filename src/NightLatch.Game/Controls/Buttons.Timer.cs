@@ -24,6 +24,7 @@ public partial class Buttons
     /// </summary>
     private IEnumerator CountTime()
     {
+        var chars = new char[Core.TimeText.MaxLength];
         double t0 = Time.TimeSinceStart;
         int m = 0;
         while (true)
@@ -40,7 +41,8 @@ public partial class Buttons
                 if (timer != null) timer.Color = new Color(1f, 0f, 0f, timer.Color.A);
                 yield break;
             }
-            if (timer != null) timer.Text = HudRules.TimerText(m, s, t);
+            // Written into a kept buffer: the text changes every frame and must not cost an allocation each time.
+            if (timer != null) timer.SetText(chars.AsSpan(0, HudRules.TimerText(m, s, t, chars)));
             yield return null;
         }
     }

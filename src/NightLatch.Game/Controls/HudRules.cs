@@ -46,5 +46,9 @@ public static class HudRules
     /// <summary>The timer's text: minutes and seconds with two digits, then thousandths of <paramref name="t"/>'s fraction.</summary>
     public static string TimerText(int minutes, int seconds, double t) => TimeText.Format(minutes, seconds, t - Math.Floor(t));
 
+    /// <summary>The timer's text written into <paramref name="destination"/> (<see cref="TimeText.MaxLength"/> long); returns its length.</summary>
+    public static int TimerText(int minutes, int seconds, double t, Span<char> destination) =>
+        TimeText.Format(minutes, seconds, t - Math.Floor(t), destination);
+
     private static int WholeSeconds(double t, int minutes) => (int)Math.Truncate(t - 60.0 * minutes);
 }

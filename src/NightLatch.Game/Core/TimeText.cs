@@ -17,7 +17,19 @@ public static class TimeText
     /// </summary>
     public static string Format(int minutes, int seconds, double fractionSeconds)
     {
+        Span<char> chars = stackalloc char[MaxLength];
+        return new string(chars[..Format(minutes, seconds, fractionSeconds, chars)]);
+    }
+
+    /// <summary>Room enough for any text <see cref="Format(int, int, double, Span{char})"/> writes.</summary>
+    public const int MaxLength = 64;
+
+    /// <summary>The same text written into <paramref name="destination"/> without allocating; returns its length.</summary>
+    public static int Format(int minutes, int seconds, double fractionSeconds, Span<char> destination)
+    {
         long thousandths = (long)Math.Round(fractionSeconds * 1000.0, MidpointRounding.AwayFromZero);
-        return string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}:{thousandths:000}");
+        if (!destination.TryWrite(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}:{thousandths:000}", out int written))
+            throw new ArgumentException($"needs room for {MaxLength} characters", nameof(destination));
+        return written;
     }
 }

@@ -147,7 +147,7 @@ internal sealed unsafe class UiRenderer
         float pad = Font.GlyphPadding;
         float texW = Font.Texture.Width, texH = Font.Texture.Height;
         float pen = run.Position.X + offset.X, top = run.Position.Y + offset.Y;
-        foreach (Rune rune in run.Text.EnumerateRunes())
+        foreach (Rune rune in run.Chars.Span.EnumerateRunes())
         {
             int index = Raylib.GetGlyphIndex(Font, rune.Value);
             GlyphInfo glyph = Font.Glyphs[index];

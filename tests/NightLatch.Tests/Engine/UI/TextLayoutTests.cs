@@ -104,7 +104,7 @@ public class TextLayoutTests
     private sealed class WideMetrics : ITextMetrics
     {
         public int Calls;
-        public float MeasureWidth(string text, float fontSize) { Calls++; return text.Length * fontSize; }
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) { Calls++; return text.Length * fontSize; }
     }
 
     [Fact]
@@ -127,6 +127,30 @@ public class TextLayoutTests
             TextMetrics.Current = ApproximateTextMetrics.Instance;
         }
         Assert.Single(text.GetLayout().Lines);
+    }
+
+    [Fact]
+    public void ATextSetFromCharactersEveryFrameAllocatesNothingOnceWarm()
+    {
+        var ui = new UiFixture();
+        var text = UiBuilder.Text(ui.Root, "Label", Vector2.Zero, new Vector2(60, 100), "", 10);
+        // Size tags, a tab, a line break, wrapping and a word broken across lines all take part.
+        const string prefix = "<size=20>t</size>\tab cd\nefghijkl";
+        var chars = new char[64];
+        prefix.CopyTo(chars);
+        int Write(int i) => prefix.Length + (i.TryFormat(chars.AsSpan(prefix.Length), out int n) ? n : 0);
+
+        for (int i = 0; i < 50; i++) { text.SetText(chars.AsSpan(0, Write(i))); text.GetLayout(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 50; i < 1050; i++) { text.SetText(chars.AsSpan(0, Write(i))); text.GetLayout(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // What was laid out in place matches a fresh layout of the same text, and the text reads back.
+        var fresh = TextLayout.Layout(text.Text, text.Settings, text.RectTransform.LocalRect, ApproximateTextMetrics.Instance);
+        Assert.Equal(prefix + "1049", text.Text);
+        Assert.Equal(Lines(fresh), Lines(text.GetLayout()));
+        Assert.Equal(fresh.Runs.Select(r => (r.Text, r.Position, r.Size)), text.GetLayout().Runs.Select(r => (r.Text, r.Position, r.Size)));
+        Assert.Equal(fresh.Size, text.GetLayout().Size);
     }
 
     [Fact]
