@@ -75,6 +75,7 @@ public sealed class HouseHandReachTests
         Vector3 c = HouseVisit.Centre(small);
         v.StandAndLook(new Vector3(-3f, 0f, 0.5f), c + new Vector3(0, 0, offAim));
         v.Host.Step();
+        v.Host.Step();
         Assert.True(v.Gc.hand!.Enabled && v.TargetOfHand() == small);
     }
 }
