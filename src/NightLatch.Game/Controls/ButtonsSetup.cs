@@ -172,6 +172,9 @@ public static class ButtonsSetup
         var button = UiBuilder.Button(b.panelSettings.Owner, "HowToPlay", new Vector2(500f, 395f), new Vector2(320f, 64f),
             ru ? "Как играть" : "How to play", 30f, UiSprites.ButtonBackground, new Color(0.32f, 0.32f, 0.38f));
         button.OnClick.AddListener(showHint);
+        var caption = button.Owner.GetChild(0).GetComponent<TextElement>();
+        if (caption != null && b.panelSettings.Owner.GetComponentInChildren<Language>(includeInactive: true) is { } language)
+            language.OnLanguageChanged.AddListener(russian => caption.Text = russian ? "Как играть" : "How to play");
         b.panelControls.Add(button);
     }
 

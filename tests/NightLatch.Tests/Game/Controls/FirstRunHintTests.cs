@@ -88,4 +88,15 @@ public class FirstRunHintTests : IDisposable
         Assert.Equal(SceneIndex.House, host.World.ActiveSceneIndex);
         Assert.True(buttons.IsPause);
     }
+
+    [Fact]
+    public void ThePausePanelsHintButtonFollowsALanguageChange()
+    {
+        var host = House(deaths: 1);
+        host.Step();
+        var caption = host.Get("HowToPlay").GetComponentInChildren<TextElement>()!;
+        Assert.Equal("How to play", caption.Text);
+        host.World.FindAll<NightLatch.Game.Menu.Language>(includeInactive: true).Single(l => l.isLevel).Click();
+        Assert.Equal("Как играть", caption.Text);
+    }
 }
