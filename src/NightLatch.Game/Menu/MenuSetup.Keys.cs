@@ -17,7 +17,8 @@ public static partial class MenuSetup
         keys.focusFrame = KeyFocus.BuildFrame(l.Canvas);
         var exit = l.SizeBG.panelExit;
         Add(keys, () => exit is { ActiveSelf: true }, exit == null ? [] : [Click(exit, "Dialog/No"), Click(exit, "Dialog/Yes")]);
-        Add(keys, () => l.Services.ActiveSelf, l.Services.GetComponentsInChildren<Button>(includeInactive: true).Where(b => b.Name == "Close"));
+        // The services' window lies on a canvas of its own above the frame, and Esc closes it: the keys rest under it.
+        Add(keys, () => l.Services.ActiveSelf, []);
         Add(keys, () => l.Help.ActiveSelf, [Click(l.Help, "Close")]);
         Add(keys, () => l.Shop.isPanel, l.ShopControls.Append(Click(l.Shop.Owner, "Close")));
         Add(keys, () => l.Achievements.isPanel, [Click(l.Achievements.Owner, "Close")]);

@@ -94,4 +94,17 @@ public class MenuKeysTests
         room.Host.TapKey(Key.Enter);
         Assert.True(room.World.QuitRequested);
     }
+
+    [Fact]
+    public void TheKeysRestUnderTheServicesWindow()
+    {
+        var room = new MenuRoom();
+        room.Host.TapKey(Key.Down); // the focus shows on "Play"
+        room.World.FindAll<NightLatch.Game.Online.ServicesScreen>(includeInactive: true).Single().Owner.SetActive(true);
+        room.Host.Step();
+        room.Host.TapKey(Key.Space);
+        room.Host.Step();
+        Assert.False(Keys(room).focusFrame!.Owner.ActiveSelf);
+        Assert.Equal(NightLatch.Game.Core.SceneIndex.Menu, room.World.ActiveSceneIndex);
+    }
 }
