@@ -2,6 +2,7 @@ using System.Collections;
 using NightLatch.Engine.Animation;
 using NightLatch.Engine.Audio;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Content.Sounds;
 using NightLatch.Game.Menu;
 using Delay = NightLatch.Engine.Timing.Wait;
 
@@ -27,6 +28,8 @@ public partial class GameController
     private IEnumerator Radio()
     {
         if (radio is not { IsAlive: true }) yield break;
+        // Made in the background since start-up; should it not be ready yet, this waits for it rather than play nothing.
+        radio.Clip ??= SoundBank.RadioSong();
         radio.Play();
         var speaker = radio.Owner;
         for (int i = 0; i < 2 && i < speaker.ChildCount; i++) speaker.GetChild(i).SetActive(true);

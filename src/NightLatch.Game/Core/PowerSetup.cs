@@ -53,7 +53,8 @@ public static class PowerSetup
         if (scene.RadioSpeaker != null)
         {
             var song = Spatial(scene.RadioSpeaker, 16f);
-            song.Clip = SoundBank.RadioSong();
+            // The song is taken when the radio first plays (GameController.Radio): it is long to make, the warm-up
+            // makes it in the background, and the first frame need not wait for it.
             // The tune is a short waltz played round until the song's 87 seconds are up.
             song.Loop = true;
             gc.radio = song;

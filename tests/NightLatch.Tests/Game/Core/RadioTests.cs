@@ -50,6 +50,17 @@ public class RadioTests
     }
 
     [Fact]
+    public void ASpeakerBuiltWithoutItsSongTakesItFromTheBankWhenFirstPlayed()
+    {
+        var (room, _, song) = Room();
+        song.Clip = null; // as the house leaves it, so the first frame does not wait for the song to be made
+        room.Tap();
+        room.Host.Step();
+        Assert.Same(NightLatch.Game.Content.Sounds.SoundBank.RadioSong(), song.Clip);
+        Assert.True(song.IsPlaying);
+    }
+
+    [Fact]
     public void TheCrowbarSmashesItDuringTheSongAndNoStaticFollows()
     {
         var (room, radio, song) = Room();
