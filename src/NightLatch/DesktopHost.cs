@@ -55,7 +55,7 @@ internal sealed class DesktopHost
             NumberCulture = System.Globalization.CultureInfo.CurrentCulture.Name,
         });
         World.SetService(DevEnvironment.Read(Environment.GetEnvironmentVariable));
-        var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.DefaultPath(), Environment.GetEnvironmentVariable,
+        var scoreSettings = ScoreSettingsFile.Load(ScoreSettingsFile.PathBeside(prefs.FilePath), Environment.GetEnvironmentVariable,
             line => Console.Error.WriteLine("nightlatch: " + line));
         var player = LocalProfile.Read();
         var services = new LocalGameServices(World, new LocalServicesStore(LocalProfile.RecordsPath(prefs.FilePath),

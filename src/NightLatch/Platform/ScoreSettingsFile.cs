@@ -6,13 +6,15 @@ namespace NightLatch.Platform;
 
 /// <summary>
 /// The score service's settings for this machine: NIGHTLATCH_SCORE_HOST and NIGHTLATCH_SCORE_PASSWORD, else the
-/// "host" and "password" of score.json beside the preference file. Nothing of either is ever printed.
+/// "host" and "password" of score.json beside the preference file in use. Nothing of either is ever printed.
 /// </summary>
 internal static class ScoreSettingsFile
 {
     public const string HostVariable = "NIGHTLATCH_SCORE_HOST", PasswordVariable = "NIGHTLATCH_SCORE_PASSWORD";
 
-    public static string DefaultPath() => Path.Combine(Path.GetDirectoryName(FilePreferenceStore.DefaultPath())!, "score.json");
+    /// <summary>score.json in the folder of the preference file in use (the default one, or the one --prefs names).</summary>
+    public static string PathBeside(string prefsPath) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath)) ?? ".", "score.json");
 
     /// <summary>Each setting from its variable when set, else from the file; a missing file means none.</summary>
     public static ScoreSettings Load(string path, Func<string, string?> environment, Action<string> warn)

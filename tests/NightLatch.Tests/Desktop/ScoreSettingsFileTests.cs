@@ -22,6 +22,12 @@ public class ScoreSettingsFileTests
         Assert.Empty(warnings);
     }
 
+    [Theory]
+    [InlineData("/tmp/other/prefs.json", "/tmp/other/score.json")]
+    [InlineData("/home/p/.config/nightlatch/prefs.json", "/home/p/.config/nightlatch/score.json")]
+    public void TheFileLiesBesideThePreferenceFileInUse(string prefs, string expected) =>
+        Assert.Equal(expected, ScoreSettingsFile.PathBeside(prefs));
+
     [Fact]
     public void AnUnreadableFileIsSaidOnceWithoutItsContents()
     {
