@@ -21,18 +21,31 @@ public static class AbilityButtons
     /// <summary>Makes both buttons on <paramref name="canvas"/> and gives the controller their fills and the count.</summary>
     public static void Build(SceneObject canvas, GameController gc)
     {
-        gc.run = Button(canvas, "Run", new Vector2(-180f, 560f), HudIcons.Sprint, KeyCaption(Bindings.Sprint), gc.OnRunClick);
-        gc.ghost = Button(canvas, "Ghost", new Vector2(-360f, 560f), HudIcons.Ghost, KeyCaption(Bindings.Ghost), gc.OnGhostClick);
+        gc.run = Button(canvas, "Run", new Vector2(-180f, 560f), HudIcons.Sprint, Bindings.Sprint, gc.OnRunClick);
+        gc.ghost = Button(canvas, "Ghost", new Vector2(-360f, 560f), HudIcons.Ghost, Bindings.Ghost, gc.OnGhostClick);
         gc.numberGhost = UiBuilder.Text(gc.ghost.Owner.Parent!, "numberGhost", new Vector2(52f, -52f), new Vector2(60f, 40f), "0", 30f);
         var keys = canvas.AddComponent<AbilityKeys>();
         keys.gameController = gc;
     }
 
-    /// <summary>A button's key as its caption shows it: the first one bound, "Left Shift" as "Shift".</summary>
-    public static string KeyCaption(InputAction action) =>
-        action.Keys.Count == 0 ? "" : Bindings.KeyName(action.Keys[0]).Replace("Left ", "").Replace("Right ", "");
+    /// <summary>
+    /// A button's key as its caption shows it: the first key bound (a mouse button needs no caption), "Left Shift" as
+    /// "Shift".
+    /// </summary>
+    public static string KeyCaption(InputAction action)
+    {
+        foreach (var key in action.Keys)
+            if (!InputAction.IsMouseButton(key))
+                return Bindings.KeyName(key).Replace("Left ", "").Replace("Right ", "");
+        return "";
+    }
 
-    private static Image Button(SceneObject canvas, string name, Vector2 at, Sprite icon, string key, Action onClick)
+    /// <summary>The key caption under a HUD button of <paramref name="buttonSize"/> canvas units, as every keyed button shows it.</summary>
+    public static TextElement KeyLabel(SceneObject button, InputAction action, float buttonSize = Size, float width = 160f) =>
+        UiBuilder.Text(button, "Key", new Vector2(0f, -(buttonSize / 2f + 22f)), new Vector2(width, 36f), KeyCaption(action),
+            26f, TextAnchor.MiddleCenter, Color.White.WithAlpha(0.75f));
+
+    private static Image Button(SceneObject canvas, string name, Vector2 at, Sprite icon, InputAction key, Action onClick)
     {
         var disc = UiBuilder.Image(canvas, name, at, new Vector2(Size), UiSprites.Circle, Back, BottomRight);
         disc.Owner.AddComponent<Button>().OnClick.AddListener(onClick);
@@ -46,8 +59,7 @@ public static class AbilityButtons
         outline.Enabled = false;
         var image = UiBuilder.Image(disc.Owner, "Icon", Vector2.Zero, new Vector2(80f), icon, Color.White.WithAlpha(0.85f));
         image.RaycastTarget = false;
-        UiBuilder.Text(disc.Owner, "Key", new Vector2(0f, -(Size / 2f + 22f)), new Vector2(160f, 36f), key, 26f,
-            TextAnchor.MiddleCenter, Color.White.WithAlpha(0.75f));
+        KeyLabel(disc.Owner, key);
         return fill;
     }
 }

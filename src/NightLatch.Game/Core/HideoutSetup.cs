@@ -36,7 +36,7 @@ public static class HideoutSetup
         var image = UiBuilder.Image(scene.Hud, "goToCarBut", ButtonAt, new Vector2(130f), EscapeIcons.HideIn,
             Color.White.WithAlpha(0.85f), new Vector2(1f, 0f));
         var button = image.Owner.AddComponent<Button>();
-        KeyCaption(image.Owner, Bindings.Hide);
+        AbilityButtons.KeyLabel(image.Owner, Bindings.Hide);
         foreach (var place in scene.Places)
         {
             var area = place.GetComponent<CarArea>() ?? place.AddComponent<CarArea>();
@@ -56,9 +56,4 @@ public static class HideoutSetup
         image.Owner.SetActive(false);
         return button;
     }
-
-    /// <summary>The button's key under it, as the sprint and ghost buttons show theirs.</summary>
-    internal static void KeyCaption(SceneObject button, Engine.Input.InputAction action) =>
-        UiBuilder.Text(button, "Key", new Vector2(0f, -(AbilityButtons.Size / 2f + 22f)), new Vector2(160f, 36f),
-            AbilityButtons.KeyCaption(action), 26f, TextAnchor.MiddleCenter, Color.White.WithAlpha(0.75f));
 }

@@ -52,7 +52,7 @@ public static class PassageSetup
             var image = UiBuilder.Image(scene.Hud, name, ButtonAt, new Vector2(130f), EscapeIcons.Climb,
                 Color.White.WithAlpha(0.85f), new Vector2(1f, 0f));
             var button = image.Owner.AddComponent<Button>();
-            HideoutSetup.KeyCaption(image.Owner, Bindings.Climb);
+            AbilityButtons.KeyLabel(image.Owner, Bindings.Climb);
             image.Owner.SetActive(false);
             buttons.Add(button);
 

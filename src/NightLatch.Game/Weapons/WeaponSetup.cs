@@ -32,7 +32,7 @@ public static class WeaponSetup
         // The fire, aim and reload buttons come out with a gun (the inventory shows them).
         var fireImage = UiBuilder.Image(hud, "Fire", new Vector2(-390, 400), new Vector2(160), UiSprites.Circle, FireRules.ReleasedColor, BottomRight);
         UiBuilder.Image(fireImage.Owner, "Icon", Vector2.Zero, new Vector2(110), WeaponIcons.Fire, Icon).RaycastTarget = false;
-        KeyLabel(fireImage.Owner, 160, Bindings.Fire);
+        AbilityButtons.KeyLabel(fireImage.Owner, Bindings.Fire, 160f, 180f);
         var aim = IconButton(hud, "Aim", new Vector2(-580, 400), 130, WeaponIcons.Aim, Bindings.Aim);
         var reloading = IconButton(hud, "Reloading", new Vector2(-780, 190), 130, WeaponIcons.Reload, Bindings.Reload);
         var circle = UiBuilder.Image(reloading.Owner, "circle", Vector2.Zero, new Vector2(150), UiSprites.Ring, Color.White.WithAlpha(0.85f));
@@ -141,16 +141,7 @@ public static class WeaponSetup
     {
         var back = UiBuilder.Image(hud, name, at, new Vector2(size), UiSprites.Circle, ButtonBack, BottomRight);
         UiBuilder.Image(back.Owner, "Icon", Vector2.Zero, new Vector2(size * 0.7f), icon, Icon).RaycastTarget = false;
-        KeyLabel(back.Owner, size, action);
+        AbilityButtons.KeyLabel(back.Owner, action, size, 180f);
         return back.Owner.AddComponent<Button>();
-    }
-
-    /// <summary>The button's first key under it, as the sprint and ghost buttons show theirs (the mouse needs no caption).</summary>
-    private static void KeyLabel(SceneObject button, float size, InputAction action)
-    {
-        var keys = action.Keys.Where(k => !InputAction.IsMouseButton(k)).ToList();
-        string key = keys.Count == 0 ? "" : Bindings.KeyName(keys[0]).Replace("Left ", "").Replace("Right ", "");
-        UiBuilder.Text(button, "Key", new Vector2(0f, -(size / 2f + 22f)), new Vector2(180f, 36f), key, 26f,
-            TextAnchor.MiddleCenter, Color.White.WithAlpha(0.75f));
     }
 }
