@@ -37,6 +37,7 @@ internal sealed class DesktopHost
     private Font font;
     private bool fontLoaded;
     private bool open;
+    private bool firstFrameShown;
     private volatile bool stopSignalled;
     private bool fullscreen;
     private int appliedFps = -1;
@@ -173,6 +174,11 @@ internal sealed class DesktopHost
         ApplyScreenRequests();
 
         Draw(width, height, screenshotPath, out screenshotError);
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            Game.Content.ContentWarmup.FirstFrameShown();
+        }
         return true;
     }
 
