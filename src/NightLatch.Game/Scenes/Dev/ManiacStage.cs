@@ -1,17 +1,19 @@
+using System.Collections;
 using System.Numerics;
 using NightLatch.Engine.Navigation;
 using NightLatch.Engine.Physics;
 using NightLatch.Engine.Scene;
+using NightLatch.Engine.Timing;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 
 namespace NightLatch.Game.Scenes.Dev;
 
 /// <summary>
-/// Developer staging for screenshots, off in the game: with the maniac-stage switch set, the first frame puts the
-/// player and the maniac on two patrol points with a clear line between them, the player facing him. "walk": he
-/// walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
-/// him; "caught": he stands within reach and strikes.
+/// Developer staging for screenshots, off in the game: with the maniac-stage switch set, once the start-up cover has
+/// lifted, the player and the maniac are put on two patrol points with a clear line between them, the player facing
+/// him. "walk": he walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
+/// him; "caught": he stands within reach and strikes, in slow motion.
 /// </summary>
 public class ManiacStage : Behaviour
 {
@@ -24,14 +26,18 @@ public class ManiacStage : Behaviour
         enemy.Owner.AddComponent<ManiacStage>().stage = stage.Trim().ToLowerInvariant();
     }
 
-    protected override void Start()
+    protected override void Start() => StartRoutine(Stage());
+
+    private IEnumerator Stage()
     {
+        // Staged once the start-up cover ("bg") has lifted, so the moment is on screen.
+        yield return Wait.Until(() => World.FindAny("bg") == null);
         var enemy = GetComponent<Enemy>();
         var agent = GetComponent<NavAgent>();
         if (enemy?.player is not { } player || agent == null || !FindLane(enemy.nulls, out var from, out var to))
         {
             Console.Error.WriteLine($"nightlatch: maniac stage {stage}: no two patrol points in clear sight; nothing staged.");
-            return;
+            yield break;
         }
         Vector3 along = Vector3.Normalize(Flat(to - from));
         float gap = stage == "caught" ? 1.4f : stage == "walk" ? Vector3.Distance(from, to) : 9f;
@@ -44,6 +50,8 @@ public class ManiacStage : Behaviour
         agent.Warp(maniacAt);
         Owner.Rotation = Euler.LookRotation(-along, Vector3.UnitY);
         GameController.isGhost = stage == "walk";
+        // Slow motion, so a few frames catch the swing.
+        if (stage == "caught") Time.TimeScale = 0.15f;
         if (stage == "walk") agent.SetDestination(from);
     }
 
