@@ -18,6 +18,12 @@ public sealed partial class NavAgent
     private SceneObject? passThrough;
     private double passThroughUntil;
 
+    /// <summary>
+    /// What stopped or slowed the last frame's move: the group of the blocker (the doorway it stands in, else its
+    /// body, else its object), or null when the way was free. Set in the agent's frame work.
+    /// </summary>
+    public SceneObject? BlockedBy { get; private set; }
+
     /// <summary>Seconds without progress (scaled time) after which the agent plans around what blocks it.</summary>
     public float StuckSeconds { get; set; } = 2f;
 
@@ -31,6 +37,7 @@ public sealed partial class NavAgent
     {
         SceneObject? ignore = PassingThrough(nav, pos) ? passThrough : null;
         var blocker = nav.FindBlocker(pos, target, target.Y, ignore, out Vector2 away);
+        BlockedBy = blocker == null ? null : NavigationSystem.BlockerGroup(blocker);
         if (blocker == null) return target;
         lastBlocker = blocker;
         lastBlockedAt = Now;
@@ -122,6 +129,7 @@ public sealed partial class NavAgent
     protected internal override void OnDisable()
     {
         World.Navigation.Unblock(ownBlocks);
+        BlockedBy = null;
         Velocity = Vector3.Zero;
         currentSpeed = 0f;
     }
