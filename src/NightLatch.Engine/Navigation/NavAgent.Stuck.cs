@@ -18,12 +18,6 @@ public sealed partial class NavAgent
     private SceneObject? passThrough;
     private double passThroughUntil;
 
-    /// <summary>
-    /// What stopped or slowed the last frame's move: the group of the blocker (the doorway it stands in, else its
-    /// body, else its object), or null when the way was free. Set in the agent's frame work.
-    /// </summary>
-    public SceneObject? BlockedBy { get; private set; }
-
     /// <summary>Seconds without progress (scaled time) after which the agent plans around what blocks it.</summary>
     public float StuckSeconds { get; set; } = 2f;
 
@@ -32,12 +26,33 @@ public sealed partial class NavAgent
 
     private double Now => Time.TimeSinceStart;
 
+    /// <summary>
+    /// What the agent's body would run into within <paramref name="distance"/> further along its path: the group of
+    /// the first blocker (the doorway it stands in, else its body, else its object), or null when that stretch is
+    /// free. The path is probed in steps of half a cell; a stopped agent looks along the path it keeps.
+    /// </summary>
+    public SceneObject? BlockerAhead(float distance)
+    {
+        var nav = World.Navigation;
+        if (!HasPath || nav.Grid == null || !(distance > 0f)) return null;
+        SceneObject? ignore = PassingThrough(nav, Position) ? passThrough : null;
+        float stride = nav.Grid.CellSize * 0.5f;
+        Vector3 from = Position;
+        int n = next;
+        for (float travelled = 0f; travelled < distance && n < corners.Count; travelled += stride)
+        {
+            Vector3 to = Advance(from, MathF.Min(stride, distance - travelled), ref n);
+            if (nav.FindBlocker(from, to, to.Y, ignore, out _) is { } blocker) return NavigationSystem.BlockerGroup(blocker);
+            from = to;
+        }
+        return null;
+    }
+
     /// <summary>Stops the move at a prop or closed door in the way, sliding along it where that still gets somewhere.</summary>
     private Vector3 AvoidBlockers(NavigationSystem nav, Vector3 pos, Vector3 target, ref int n, float dt)
     {
         SceneObject? ignore = PassingThrough(nav, pos) ? passThrough : null;
         var blocker = nav.FindBlocker(pos, target, target.Y, ignore, out Vector2 away);
-        BlockedBy = blocker == null ? null : NavigationSystem.BlockerGroup(blocker);
         if (blocker == null) return target;
         lastBlocker = blocker;
         lastBlockedAt = Now;
@@ -129,7 +144,6 @@ public sealed partial class NavAgent
     protected internal override void OnDisable()
     {
         World.Navigation.Unblock(ownBlocks);
-        BlockedBy = null;
         Velocity = Vector3.Zero;
         currentSpeed = 0f;
     }

@@ -143,7 +143,6 @@ public sealed partial class NavAgent : Behaviour
 
     protected internal override void Update()
     {
-        BlockedBy = null;
         if (!HasPath) return;
         var nav = World.Navigation;
         if (nav.Version != gridVersion)

@@ -7,7 +7,7 @@ namespace NightLatch.Game.Maniac;
 public partial class Enemy
 {
     /// <summary>
-    /// Opens the shut hinged door his way runs into, through the game core's own door operation, so the door's
+    /// Opens the shut hinged door his way is about to run into, through the game core's own door operation, so the door's
     /// state stays the one the player's hand sees: the leaf swings away from him with the door's sound, and he
     /// stands until it has swung far enough to pass. A door that is open, moving or locked is left alone; he never
     /// closes one.
@@ -16,7 +16,7 @@ public partial class Enemy
     {
         while (!isAttack)
         {
-            if (agent is { IsAlive: true, BlockedBy: { } doorway } && Doorway(doorway) &&
+            if (agent is { IsAlive: true, IsStopped: false } && agent.BlockerAhead(ManiacRules.DoorLookAhead) is { } doorway && Doorway(doorway) &&
                 gameController is { IsAlive: true } core && core.OpenDoorFor(doorway, Position, voice) is { } anim)
             {
                 agent.Stop();

@@ -28,7 +28,8 @@ public class HingedDoorTests
     }
 
     // From the hall (the side a door opens away from) and from its room (the side it opens toward): the leaf swings
-    // away from him, he walks on without ever standing in it, and the door is then open for the player's hand.
+    // away from him before he reaches it, he walks on without ever standing in it, and the door is then open for
+    // the player's hand.
     [Theory]
     [MemberData(nameof(Crossings))]
     public void HeOpensAShutDoorAwayFromHimAndWalksThrough(int index, bool fromRoom)
@@ -53,14 +54,18 @@ public class HingedDoorTests
             enemy.nulls = [Marker(host, to)];
             agent.SetDestination(to);
             float radius = host.World.Navigation.Grid!.Settings.AgentRadius;
-            float nearest = float.MaxValue;
+            float nearest = float.MaxValue, nearestShut = float.MaxValue;
             bool arrived = host.RunUntil(() =>
             {
-                nearest = MathF.Min(nearest, FootprintDistance(leaf, enemy.Position));
+                float d = FootprintDistance(leaf, enemy.Position);
+                nearest = MathF.Min(nearest, d);
+                if (MathF.Abs(Signed(anim.Owner.LocalEulerAngles.Y)) < 1f) nearestShut = MathF.Min(nearestShut, d);
                 return Flat(enemy.Position - to).Length() < 0.7f;
             }, 20);
             Assert.True(arrived, $"stuck at {enemy.Position} on his way to {to}");
             Assert.True(nearest >= radius - 0.02f, $"came within {nearest:0.00} of the leaf");
+            // While it is shut his hammer and arms, reaching past his body, stay clear of it too.
+            Assert.True(nearestShut >= radius + ManiacRules.DoorLookAhead - 0.05f, $"came within {nearestShut:0.00} of the shut leaf");
             Assert.False(anim.IsPlaying);
             float yaw = Signed(anim.Owner.LocalEulerAngles.Y);
             Assert.Equal(90f, MathF.Abs(yaw), 1);
