@@ -37,7 +37,9 @@ public static class FirstRunHintSetup
             color: Color.White.WithAlpha(0.65f));
         var hint = root.AddComponent<FirstRunHint>();
         hint.veil = veil;
-        root.SetActive(FirstRunHintRules.IsFirstRun(world.Prefs));
+        bool first = FirstRunHintRules.IsFirstRun(world.Prefs);
+        if (first) hint.HoldRun();
+        root.SetActive(first);
         return hint;
     }
 }

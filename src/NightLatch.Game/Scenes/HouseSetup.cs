@@ -118,6 +118,7 @@ public static class HouseSetup
             Ban = weapons.Ban.GetComponent<Engine.UI.Image>(),
             Crosshair = player.aimDot?.GetComponent<Engine.UI.Image>(),
         });
+        hint.buttons = canvas.GetComponent<Buttons>();
         return gc;
     }
 
