@@ -8,6 +8,7 @@ using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 using NightLatch.Game.Scenes;
 using NightLatch.Game.Scenes.HouseBuild;
+using NightLatch.Tests.Game.Scenes;
 
 namespace NightLatch.Tests.Game.Maniac;
 
@@ -36,6 +37,7 @@ public class HingedDoorTests
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 5) { FrameTime = Dt };
         host.LoadScene(SceneIndex.House);
+        HouseHosts.PastTheHint(host);
         host.Step();
         try
         {
