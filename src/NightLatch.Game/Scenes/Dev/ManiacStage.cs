@@ -10,11 +10,12 @@ using NightLatch.Game.Maniac;
 namespace NightLatch.Game.Scenes.Dev;
 
 /// <summary>
-/// Developer staging for screenshots, off in the game: with the maniac-stage switch set, the first frame puts the
-/// player and the maniac on two patrol points with a clear line between them, the player facing him. "walk": he
-/// walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
-/// him; "caught": he stands within reach and strikes; "door": the player stands in the study behind its shut
-/// door, facing it, and the maniac walks at him from the hall, unseeing, and opens the door on his way.
+/// Developer staging for screenshots, off in the game: with the maniac-stage switch set, once the start-up cover has
+/// lifted, the player and the maniac are put on two patrol points with a clear line between them, the player facing
+/// him. "walk": he walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
+/// him; "caught": he stands within reach and strikes, in slow motion; "door": the player stands in the study
+/// behind its shut door, facing it, and the maniac walks at him from the hall, unseeing, and opens the door on his
+/// way.
 /// </summary>
 public class ManiacStage : Behaviour
 {
@@ -27,19 +28,23 @@ public class ManiacStage : Behaviour
         enemy.Owner.AddComponent<ManiacStage>().stage = stage.Trim().ToLowerInvariant();
     }
 
-    protected override void Start()
+    protected override void Start() => StartRoutine(Stage());
+
+    private IEnumerator Stage()
     {
+        // Staged once the start-up cover ("bg") has lifted, so the moment is on screen.
+        yield return Wait.Until(() => World.FindAny("bg") == null);
         var enemy = GetComponent<Enemy>();
         var agent = GetComponent<NavAgent>();
         if (stage == "door" && enemy?.player is { } watcher && agent != null)
         {
             if (!StageDoor(enemy, watcher, agent)) Console.Error.WriteLine("nightlatch: maniac stage door: no shut door with room on both sides; nothing staged.");
-            return;
+            yield break;
         }
         if (enemy?.player is not { } player || agent == null || !FindLane(enemy.nulls, out var from, out var to))
         {
             Console.Error.WriteLine($"nightlatch: maniac stage {stage}: no two patrol points in clear sight; nothing staged.");
-            return;
+            yield break;
         }
         Vector3 along = Vector3.Normalize(Flat(to - from));
         float gap = stage == "caught" ? 1.4f : stage == "walk" ? Vector3.Distance(from, to) : 9f;
@@ -48,6 +53,8 @@ public class ManiacStage : Behaviour
         agent.Warp(maniacAt);
         Owner.Rotation = Euler.LookRotation(-along, Vector3.UnitY);
         GameController.isGhost = stage == "walk";
+        // Slow motion, so a few frames catch the swing.
+        if (stage == "caught") Time.TimeScale = 0.15f;
         if (stage == "walk") agent.SetDestination(from);
     }
 
@@ -79,12 +86,12 @@ public class ManiacStage : Behaviour
         var goal = World.Create("ManiacStageGoal");
         goal.Position = nav.SamplePosition(playerAt - across * 1.2f, 0.5f, out var shortOf) ? shortOf : playerAt;
         enemy.nulls = [goal];
-        StartRoutine(WalkAfterCover(agent, goal.Position));
+        StartRoutine(WalkAfterHold(agent, goal.Position));
         return true;
     }
 
-    /// <summary>Holds him until the start-up cover has faded, so the whole opening is on screen.</summary>
-    private static IEnumerator WalkAfterCover(NavAgent agent, Vector3 goal)
+    /// <summary>Holds him a moment before the shut door, so the whole opening is on screen.</summary>
+    private static IEnumerator WalkAfterHold(NavAgent agent, Vector3 goal)
     {
         agent.Stop();
         yield return Wait.Seconds(DoorHoldSeconds);
@@ -93,7 +100,7 @@ public class ManiacStage : Behaviour
         agent.SetDestination(goal);
     }
 
-    private const float DoorHoldSeconds = 3.5f;
+    private const float DoorHoldSeconds = 1f;
 
     private static void Place(SceneObject player, Vector3 feet, Vector3 facing)
     {
