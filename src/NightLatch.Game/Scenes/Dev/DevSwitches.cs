@@ -21,6 +21,9 @@ public sealed class DevSwitches
     /// <summary>The house tour shows the fog.</summary>
     public bool Fog { get; init; }
 
+    /// <summary>The house tour shows every big door open: "fold" into the first room, "swing" into the second; null leaves them shut.</summary>
+    public string? BigDoors { get; init; }
+
     /// <summary>The house tour puts this item in the hand.</summary>
     public int? Hold { get; init; }
 
