@@ -19,17 +19,18 @@ internal sealed class RenderedBenchmark : IBenchmark
     private const int Rounds = 5, WarmUpFrames = 30;
 
     public string Name => "rendered";
-    public string Summary => "start-up phases, memory, headless and rendered house at 1280x720 and 1920x1080 (full and scaled), reference scene, as name: value unit [--frames N per round] [--scale P] [--breakdown]";
+    public string Summary => "start-up phases, memory, headless and rendered house at 1280x720 and 1920x1080 (full and scaled), reference scene, as name: value unit [--frames N per round] [--scale P] [--breakdown] [--startup-only]";
 
     public int Run(IReadOnlyList<string> args)
     {
         int frames = 120, scalePercent = 75;
-        bool breakdown = false;
+        bool breakdown = false, startupOnly = false;
         for (int i = 0; i < args.Count; i++)
         {
-            if (args[i] == "--breakdown")
+            if (args[i] == "--breakdown" || args[i] == "--startup-only")
             {
-                breakdown = true;
+                breakdown |= args[i] == "--breakdown";
+                startupOnly |= args[i] == "--startup-only";
                 continue;
             }
             bool ok = i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int n) && n > 0;
@@ -38,7 +39,7 @@ internal sealed class RenderedBenchmark : IBenchmark
                 scalePercent = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else
             {
-                Console.Error.WriteLine($"bench {Name}: options are --frames N (per round), --scale P ({RenderScaleSetting.MinPercent} to {RenderScaleSetting.MaxPercent}) and --breakdown");
+                Console.Error.WriteLine($"bench {Name}: options are --frames N (per round), --scale P ({RenderScaleSetting.MinPercent} to {RenderScaleSetting.MaxPercent}), --breakdown and --startup-only");
                 return 2;
             }
         }
@@ -59,9 +60,19 @@ internal sealed class RenderedBenchmark : IBenchmark
         Figure("startup.first-frame-draw", firstFrame - beforeFrame, "s");
         Figure("startup.window", opened.Window, "s");
         Figure("startup.renderers", opened.Renderers - opened.Window, "s");
-        Figure("startup.house-build", opened.Scene - opened.Renderers, "s");
+        // The house is built on its own thread while the window opens, then activated on the main one; the wait is
+        // how long the main thread stood idle for the build after loading the renderers.
+        double activate = opened.Scene - Math.Max(opened.Renderers, opened.BuildEnd);
+        Figure("startup.house-build", opened.BuildEnd - opened.BuildStart + activate, "s");
+        Figure("startup.house-activate", activate, "s");
+        Figure("startup.house-wait", Math.Max(0, opened.BuildEnd - opened.Renderers), "s");
         Figure("startup.first-frame", firstFrame, "s");
         Figure("memory.first-frame-resident", ResidentMegabytes("VmRSS:"), "MB", "F0");
+        if (startupOnly)
+        {
+            Figure("memory.peak-resident", ResidentMegabytes("VmHWM:"), "MB", "F0");
+            return 0;
+        }
 
         var houseBytes = new List<long>();
         foreach (var (width, height) in RenderedFrames.ComparedSizes)

@@ -46,6 +46,8 @@ internal sealed class DesktopHost
     public DesktopHost(LaunchOptions options, SceneRegistry scenes)
     {
         this.options = options;
+        // Textures and sounds are made on the other cores from now on, while the window opens and the scene builds.
+        Game.Content.ContentWarmup.Start(options.Scene);
         prefs = new FilePreferenceStore(options.PrefsPath);
         World = new World(scenes, prefs, new RandomSource(options.Seed));
         World.SetService(new DesktopOptions
@@ -81,25 +83,44 @@ internal sealed class DesktopHost
     /// <summary>Triangles the last frame's 3D pass sent to the GPU.</summary>
     public int LastTriangles => scene?.Triangles ?? 0;
 
-    /// <summary>Seconds from the process's start to each step of <see cref="Open"/> (benchmarks).</summary>
-    public readonly record struct OpenTimes(double Window, double Renderers, double Scene);
+    /// <summary>
+    /// Seconds from the process's start to each step of <see cref="Open"/> (benchmarks): the window open, the
+    /// renderers and sound loaded, the start scene's build begun and ended on its own thread, and the scene active.
+    /// </summary>
+    public readonly record struct OpenTimes(double Window, double Renderers, double BuildStart, double BuildEnd, double Scene);
 
     public OpenTimes Opened { get; private set; }
 
     /// <summary>Runs as fast as it can instead of at the world's target frame rate (benchmarks).</summary>
     public bool Uncapped { get; set; }
 
-    /// <summary>Opens the window, loads the font, renderers and sound, and loads the start scene.</summary>
+    /// <summary>
+    /// Opens the window, loads the font, renderers and sound, and loads the start scene. The scene is built on a
+    /// thread of its own while this one opens the window (nothing else touches the world until it is joined), the
+    /// font's glyphs are rendered on another, and textures and sounds are being made on the remaining cores.
+    /// </summary>
     public void Open()
     {
-        var times = new OpenTimes();
-        // Textures and sounds are made on the other cores while the window opens.
-        Game.Content.ContentWarmup.Start();
+        // The stored render scale is read before the build starts, so the world is the build's alone until it ends.
+        if (options.RenderScalePercent is int percent) RenderScaleSetting.Choose(World, percent == 0 ? null : percent);
+        else RenderScaleSetting.ApplyStored(World);
+        // A window larger than the screen costs memory and time for nothing (16384 x 16384 is 4.4 GB).
+        var (width, height) = CommandLine.FitToScreen(options.Width, options.Height, DisplayProbe.ScreenSize, out bool cut);
+        // The size the window is about to have, for whatever the build asks of the screen; the real one follows.
+        World.Screen.SetWindowSize(width, height);
+        double buildStart = 0, buildEnd = 0;
+        var build = Task.Factory.StartNew(() =>
+        {
+            buildStart = ProcessClock.Seconds;
+            var built = World.BuildScene(options.Scene);
+            buildEnd = ProcessClock.Seconds;
+            return built;
+        }, TaskCreationOptions.LongRunning);
+        var fontRaster = Task.Factory.StartNew(RasterizeFont, TaskCreationOptions.LongRunning);
+
         // The game says what matters in its own words; the library's warnings (no sound device, glyph sizes) are noise.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // A window larger than the screen costs memory and time for nothing (16384 x 16384 is 4.4 GB).
-        var (width, height) = CommandLine.FitToScreen(options.Width, options.Height, DisplayProbe.ScreenSize, out bool cut);
         Raylib.InitWindow(width, height, Title);
         open = true;
         int monitor = Raylib.GetCurrentMonitor();
@@ -110,10 +131,9 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLine.MinWindowSide, CommandLine.MinWindowSide);
         if (options.WindowMode == WindowMode.Fullscreen) SetFullscreen(true);
-        World.Screen.Fullscreen = fullscreen;
-        times = times with { Window = ProcessClock.Seconds };
+        double window = ProcessClock.Seconds;
 
-        LoadFont();
+        LoadFont(fontRaster.GetAwaiter().GetResult());
         scene = new SceneRenderer();
         ui = new UiRenderer(font);
         particles = new ParticleRenderer();
@@ -121,13 +141,13 @@ internal sealed class DesktopHost
         AlsaQuiet.Apply();
         if (!audio.TryInit(out string? why))
             Console.Error.WriteLine($"nightlatch: no sound device ({why}); running silent");
-        times = times with { Renderers = ProcessClock.Seconds };
+        double renderers = ProcessClock.Seconds;
 
+        var built = build.GetAwaiter().GetResult();
+        World.Screen.Fullscreen = fullscreen;
         World.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (options.RenderScalePercent is int percent) RenderScaleSetting.Choose(World, percent == 0 ? null : percent);
-        else RenderScaleSetting.ApplyStored(World);
-        World.LoadScene(options.Scene);
-        Opened = times with { Scene = ProcessClock.Seconds };
+        World.ActivateBuilt(built);
+        Opened = new OpenTimes(window, renderers, buildStart, buildEnd, ProcessClock.Seconds);
     }
 
     /// <summary>
@@ -306,25 +326,34 @@ internal sealed class DesktopHost
         World.Screen.Fullscreen = value;
     }
 
-    private void LoadFont()
+    /// <summary>
+    /// The font's glyphs and atlas made on the CPU, or null (with the reason written) when there is no usable font
+    /// file. Runs on a worker while the window opens.
+    /// </summary>
+    private FontRaster? RasterizeFont()
     {
         string? path = FontLocator.Locate(options.FontPath);
-        if (path != null)
-        {
-            // The bytes are checked, then loaded as they were checked: a damaged file never reaches the loader.
-            byte[]? data = FontFileCheck.Read(path);
-            if (data != null && FontFileCheck.IsSound(data, out _) && FontAtlas.TryLoad(data, FontAtlasSize, FontCodepoints.Build(), out font))
-            {
-                fontLoaded = true;
-                return;
-            }
-            Console.Error.WriteLine($"nightlatch: cannot load the font '{path}'; text falls back to the built-in Latin font");
-        }
-        else
+        if (path == null)
         {
             Console.Error.WriteLine(
                 $"nightlatch: no TrueType font found (install fonts-dejavu-core, or give --font PATH or {FontLocator.EnvironmentVariable}); text falls back to the built-in Latin font");
+            return null;
         }
+        // The bytes are checked, then loaded as they were checked: a damaged file never reaches the loader.
+        byte[]? data = FontFileCheck.Read(path);
+        var raster = data != null && FontFileCheck.IsSound(data, out _) ? FontAtlas.Rasterize(data, FontAtlasSize, FontCodepoints.Build()) : null;
+        if (raster == null) Console.Error.WriteLine($"nightlatch: cannot load the font '{path}'; text falls back to the built-in Latin font");
+        return raster;
+    }
+
+    private void LoadFont(FontRaster? raster)
+    {
+        if (raster != null && FontAtlas.Upload(raster, out font))
+        {
+            fontLoaded = true;
+            return;
+        }
+        if (raster != null) Console.Error.WriteLine("nightlatch: cannot load the font's atlas; text falls back to the built-in Latin font");
         font = Raylib.GetFontDefault();
     }
 }

@@ -36,6 +36,28 @@ public sealed partial class World
         return op;
     }
 
+    /// <summary>
+    /// Builds a scene's objects without activating them, all on the calling thread, which need not be the main one:
+    /// start-up builds the first scene on a thread of its own while the main thread opens the window. Nothing else
+    /// may use the world until this returns; <see cref="ActivateBuilt"/> then puts the scene in place on the main
+    /// thread, outside a frame, as <see cref="LoadScene"/> would have.
+    /// </summary>
+    public SceneLoadOperation BuildScene(int index)
+    {
+        var op = new SceneLoadOperation(SceneRegistry.Get(index));
+        BuildSteps(op, all: true);
+        return op;
+    }
+
+    /// <summary>Activates a scene made by <see cref="BuildScene"/>: the current scene is removed and the new one woken.</summary>
+    public void ActivateBuilt(SceneLoadOperation op)
+    {
+        ArgumentNullException.ThrowIfNull(op);
+        if (inFrame) throw new InvalidOperationException("A built scene is activated outside a frame.");
+        if (!op.Built || op.IsDone) throw new InvalidOperationException("The scene is not built, or already active.");
+        Activate(op);
+    }
+
     private void RunPendingLoad()
     {
         if (pendingLoad is int index)
@@ -46,12 +68,7 @@ public sealed partial class World
         }
     }
 
-    private void LoadNow(int index)
-    {
-        var op = new SceneLoadOperation(SceneRegistry.Get(index));
-        BuildSteps(op, all: true);
-        Activate(op);
-    }
+    private void LoadNow(int index) => Activate(BuildScene(index));
 
     private void AdvanceAsyncLoad()
     {

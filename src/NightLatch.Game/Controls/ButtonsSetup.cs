@@ -108,6 +108,7 @@ public static class ButtonsSetup
 
         var panel = UiBuilder.Image(canvas, "PanelSettings", Vector2.Zero, PanelSize, UiSprites.RoundedPanel, PanelBack);
         panel.RectTransform.LocalPosition = new Vector3(0f, HudRules.PanelHiddenOffset, 0f);
+        panel.Owner.AddComponent<FitWidth>();
         b.panelSettings = panel.RectTransform;
         var p = panel.Owner;
 

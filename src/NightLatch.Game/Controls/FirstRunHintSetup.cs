@@ -25,6 +25,7 @@ public static class FirstRunHintSetup
         var back = UiBuilder.Image(root, "Panel", Vector2.Zero, new Vector2(1360f, 760f), UiSprites.RoundedPanel,
             new Color(0.06f, 0.06f, 0.08f, 0.94f));
         back.RaycastTarget = false;
+        back.Owner.AddComponent<FitWidth>();
         var panel = back.Owner;
         UiBuilder.Text(panel, "Goal", new Vector2(0f, 300f), new Vector2(1260f, 80f), FirstRunHintRules.Goal(ru), 50f,
             color: new Color(1f, 0.85f, 0.45f, 1f));
@@ -37,7 +38,9 @@ public static class FirstRunHintSetup
             color: Color.White.WithAlpha(0.65f));
         var hint = root.AddComponent<FirstRunHint>();
         hint.veil = veil;
-        root.SetActive(FirstRunHintRules.IsFirstRun(world.Prefs));
+        bool first = FirstRunHintRules.IsFirstRun(world.Prefs);
+        if (first) hint.HoldRun();
+        root.SetActive(first);
         return hint;
     }
 }

@@ -95,7 +95,9 @@ public sealed class KeyFocus
         frame.Owner.SetActive(shown);
         if (!shown || frame.RootCanvas is not { } canvas) return;
         Rect r = RectTransform.Of(control!.Owner).ScreenRect;
-        frame.SizeDelta = new Vector2(r.Width, r.Height) / canvas.ScaleFactor + new Vector2(24f, 24f);
+        // Pixels per unit of the frame's own space: a panel fitted to a narrow window scales it below the canvas's.
+        Vector3 unit = frame.Owner.Parent?.LossyScale ?? new Vector3(canvas.ScaleFactor);
+        frame.SizeDelta = new Vector2(r.Width / unit.X, r.Height / unit.Y) + new Vector2(24f, 24f);
         frame.ScreenPosition = r.Center;
     }
 }

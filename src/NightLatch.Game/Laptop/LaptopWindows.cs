@@ -35,6 +35,7 @@ public static class LaptopWindows
         var frame = UiBuilder.Image(root, name, position, size, UiSprites.RoundedPanel, WindowColor);
         frame.PixelsPerUnitMultiplier = 2f;
         frame.Owner.AddComponent<Cursor>().notebook = notebook;
+        frame.Owner.AddComponent<FitWidth>();
         var bar = UiBuilder.Image(frame.Owner, "TitleBar", new Vector2(0, -30), new Vector2(size.X, 60), color: TitleColor,
             anchor: new Vector2(0.5f, 1f));
         bar.RaycastTarget = false;

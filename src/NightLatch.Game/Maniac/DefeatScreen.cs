@@ -23,6 +23,7 @@ public static class DefeatScreen
         UiBuilder.Image(root, "Background", Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), color: Color.Black);
         var title = UiBuilder.Image(root, "Title", new Vector2(0, 90), ManiacSprites.TitleSize, ManiacSprites.Title(false), new Color(1, 0, 0, 0));
         title.RaycastTarget = false;
+        title.Owner.AddComponent<FitWidth>();
         var prompt = UiBuilder.Text(root, "Continue", new Vector2(0, -260), new Vector2(1400, 80), "", 44f, color: new Color(1, 1, 1, 0));
         prompt.RaycastTarget = false;
         root.AddComponent<LostScreen>().enemy = enemy;

@@ -6,6 +6,7 @@ using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.Timing;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Content.Figures;
 using NightLatch.Game.Core;
 using NightLatch.Game.Menu;
 
@@ -32,6 +33,7 @@ public partial class Enemy
         StopRoutine(nameof(Chase));
         StopRoutine(nameof(SearchPlayer));
         StopRoutine(nameof(BigDoorController));
+        StopRoutine(nameof(HingedDoorController));
         StopRoutine(nameof(WalkAudio));
         isAttack = true;
         if (agent is { IsAlive: true }) agent.Stop();
@@ -41,6 +43,7 @@ public partial class Enemy
             Owner.LookAt(ManiacRules.StrikeFacing(player.Position, player.Right, Position.Y));
             for (int i = 0; i < Math.Min(2, player.ChildCount); i++) player.GetChild(i).LocalRotation = Quaternion.Identity;
         }
+        GetComponent<ManiacFigure>()?.Rig?.FitSwingUnder(Headroom());
         if (animator is { IsAlive: true }) animator.SetBool("Attack", true);
         Find("Canvas")?.SetActive(false);
         FreezePlayer();
@@ -88,6 +91,41 @@ public partial class Enemy
                 prompt.Color = new Color(1, 1, 1, Euler.Lerp(prompt.Color.A, 0.3f, t * 0.3f));
             yield return null;
         }
+    }
+
+    private readonly List<RayHit> overhead = new();
+
+    /// <summary>
+    /// Height above his feet of the lowest solid thing over him and his raised arm (a ceiling, a door's head), less a
+    /// hand's breadth; unlimited under an open sky.
+    /// </summary>
+    private float Headroom()
+    {
+        const float from = 0.5f, reach = 4f, margin = 0.06f;
+        float headroom = float.PositiveInfinity;
+        var rays = LayerMask.Of(Engine.Scene.Layers.Default);
+        foreach (var offset in HeadroomProbes)
+        {
+            World.Physics.RaycastAll(Owner.TransformPoint(offset) + new Vector3(0, from, 0), Vector3.UnitY, reach, rays, overhead);
+            foreach (var h in overhead)
+            {
+                if (h.Object is { } o && IsMine(o)) continue;
+                headroom = MathF.Min(headroom, from + h.Distance - margin);
+                break;
+            }
+        }
+        overhead.Clear();
+        return headroom;
+    }
+
+    // His middle, his right shoulder and behind it, where the raised fist and hammer go.
+    private static readonly Vector3[] HeadroomProbes = [Vector3.Zero, new(0.3f, 0, 0), new(0.3f, 0, -0.3f)];
+
+    private bool IsMine(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == Owner) return true;
+        return false;
     }
 
     private void PutPlayerBesideTheCar()

@@ -47,6 +47,21 @@ public static class MenuRules
         prefs.DeleteKey(PrefKeys.Time);
     }
 
+    /// <summary>Canvas units kept between the title's right end and the moon.</summary>
+    public const float TitleMoonGap = 40f;
+
+    /// <summary>
+    /// The scale that keeps a title <paramref name="titleWidth"/> units wide, starting <paramref name="titleLeft"/>
+    /// units from the canvas's left edge, clear of the moon on the covering background: 1 where it fits.
+    /// </summary>
+    public static float TitleScale(Vector2 canvas, float titleLeft, float titleWidth)
+    {
+        float backWidth = CoverSize(canvas).X;
+        float moonLeft = (Content.Sprites.MenuArt.MoonAt.X - 0.5f - Content.Sprites.MenuArt.MoonRadius) * backWidth;
+        float room = moonLeft - TitleMoonGap - (titleLeft - canvas.X / 2f);
+        return titleWidth <= room ? 1f : Math.Max(0f, room) / titleWidth;
+    }
+
     /// <summary>The 16:9 background's size that covers a canvas of <paramref name="canvas"/> units.</summary>
     public static Vector2 CoverSize(Vector2 canvas) =>
         canvas.X / canvas.Y < Aspect ? new Vector2(canvas.Y * Aspect, canvas.Y) : new Vector2(canvas.X, canvas.X / Aspect);

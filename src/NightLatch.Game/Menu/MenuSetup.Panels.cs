@@ -11,30 +11,31 @@ public static partial class MenuSetup
 {
     private static PanelSettings SettingsPanel(SceneObject canvas, MainBut settingsButton, AudioSource click, TextElement?[] texts)
     {
-        var size = new Vector2(1000f, 760f);
-        // Right of the big buttons, so the menu stays readable beside it.
-        var panel = Panel(canvas, "PanelSettings", size, new Vector2(260f, -20f));
+        var size = new Vector2(1000f, 640f);
+        // Right of the big buttons, so the menu stays readable beside it, and low enough to leave the game-services
+        // corner under the balance clear.
+        var panel = Panel(canvas, "PanelSettings", size, new Vector2(260f, -110f));
         var p = panel.Owner;
         var anim = p.AddComponent<AppearAnimation>();
         anim.playOnEnable = false;
-        texts[3] = UiBuilder.Text(p, "Title", new Vector2(0f, 300f), new Vector2(900f, 120f), "", 52f, TextAnchor.MiddleCenter, Pale);
+        texts[3] = UiBuilder.Text(p, "Title", new Vector2(0f, 245f), new Vector2(900f, 120f), "", 52f, TextAnchor.MiddleCenter, Pale);
         CloseButton(p, size, () => { settingsButton.PanelSettings(false); MenuSound.Click(p.World.Prefs, click); });
 
         var s = p.AddComponent<PanelSettings>();
         s._audio = click;
-        texts[4] = UiBuilder.Text(p, "GameModeLabel", new Vector2(-200f, 150f), new Vector2(420f, 60f), "", 40f, TextAnchor.MiddleLeft, Pale);
-        s.dropdown = UiBuilder.Dropdown(p, "Difficulty", new Vector2(210f, 150f), new Vector2(420f, 76f),
+        texts[4] = UiBuilder.Text(p, "GameModeLabel", new Vector2(-200f, 115f), new Vector2(420f, 60f), "", 40f, TextAnchor.MiddleLeft, Pale);
+        s.dropdown = UiBuilder.Dropdown(p, "Difficulty", new Vector2(210f, 115f), new Vector2(420f, 76f),
             MenuTexts.Difficulty.Select(o => o.en), 38f, UiSprites.RoundedPanel, UiSprites.DropdownArrow, ControlBack);
         s.dropdown.OnValueChanged.AddListener(_ => s.Difficulty());
 
-        s.fog = UiBuilder.Toggle(p, "Fog", new Vector2(-60f, 20f), new Vector2(700f, 70f), "", 40f, false, UiSprites.RoundedPanel, UiSprites.Checkmark);
+        s.fog = UiBuilder.Toggle(p, "Fog", new Vector2(-60f, 5f), new Vector2(700f, 70f), "", 40f, false, UiSprites.RoundedPanel, UiSprites.Checkmark);
         texts[11] = s.fog.Owner.FindChild("Label")!.GetComponent<TextElement>();
         s.fog.OnValueChanged.AddListener(_ => s.Fog());
-        s.fps = UiBuilder.Toggle(p, "FPS", new Vector2(-60f, -90f), new Vector2(700f, 70f), "", 40f, false, UiSprites.RoundedPanel, UiSprites.Checkmark);
+        s.fps = UiBuilder.Toggle(p, "FPS", new Vector2(-60f, -95f), new Vector2(700f, 70f), "", 40f, false, UiSprites.RoundedPanel, UiSprites.Checkmark);
         texts[12] = s.fps.Owner.FindChild("Label")!.GetComponent<TextElement>();
         s.fps.OnValueChanged.AddListener(_ => s.FPS());
 
-        var vibration = UiBuilder.Image(p, "Vibration", new Vector2(0f, -240f), new Vector2(120f), HudIcons.Settings[6], Color.White.WithAlpha(0.4f));
+        var vibration = UiBuilder.Image(p, "Vibration", new Vector2(0f, -215f), new Vector2(120f), HudIcons.Settings[6], Color.White.WithAlpha(0.4f));
         vibration.Owner.AddComponent<Button>().OnClick.AddListener(s.Vibration);
         s.vibration = vibration;
         s.sprites = [HudIcons.Settings[6], HudIcons.Settings[7]];
@@ -53,8 +54,8 @@ public static partial class MenuSetup
         CloseButton(p, size, () => { shop.SetPos(false); MenuSound.Click(p.World.Prefs, click); });
 
         var balance = UiBuilder.Image(p, "Balance", new Vector2(-560f, 360f), new Vector2(260f, 80f), UiSprites.RoundedPanel, ControlBack);
-        UiBuilder.Image(balance.Owner, "BatIcon", new Vector2(-70f, 0f), new Vector2(90f, 45f), MenuArt.Bat, Pale).RaycastTarget = false;
-        var money = UiBuilder.Text(balance.Owner, "Money", new Vector2(40f, 0f), new Vector2(140f, 70f), "0", 44f, TextAnchor.MiddleCenter, Pale);
+        UiBuilder.Image(balance.Owner, "BatIcon", new Vector2(-88f, 0f), new Vector2(80f, 40f), MenuArt.Bat, Pale).RaycastTarget = false;
+        var money = Balance(balance.Owner, new Vector2(48f, 0f), new Vector2(150f, 70f), 44f);
         var debit = Debit(balance.Owner, "Debiting", new Vector2(0f, -80f));
 
         // The help on bats, opened by "?" and closed by Back: the shop's other notice.

@@ -50,8 +50,11 @@ public static partial class MenuSetup
         sizeBG._audio_music = music;
         sizeBG.close = SoundBank.UiClick();
 
-        UiBuilder.Text(canvas, "Title", new Vector2(110f, 330f), new Vector2(1100f, 150f), "NIGHT LATCH", 118f,
-            TextAnchor.MiddleLeft, Accent, Left).RectTransform.Pivot = new Vector2(0f, 0.5f);
+        var title = UiBuilder.Text(canvas, "Title", new Vector2(110f, 330f), new Vector2(1100f, 150f), "NIGHT LATCH", 118f,
+            TextAnchor.MiddleLeft, Accent, Left);
+        title.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        var titleFit = title.Owner.AddComponent<MenuTitle>();
+        (titleFit.title, titleFit.left) = (title, 110f);
 
         var play = BigButton(canvas, "Play", new Vector2(110f, 120f), click, texts, 0);
         var shop = BigButton(canvas, "Shop", new Vector2(110f, 0f), click, texts, 2);
@@ -68,8 +71,8 @@ public static partial class MenuSetup
 
         var moneyBack = UiBuilder.Image(canvas, "Balance", new Vector2(-200f, -80f), new Vector2(300f, 90f), UiSprites.RoundedPanel,
             PanelBack.WithAlpha(0.8f), TopRight);
-        UiBuilder.Image(moneyBack.Owner, "BatIcon", new Vector2(-80f, 0f), new Vector2(100f, 50f), MenuArt.Bat, Pale).RaycastTarget = false;
-        var money = UiBuilder.Text(moneyBack.Owner, "Money", new Vector2(40f, 0f), new Vector2(160f, 70f), "0", 48f, TextAnchor.MiddleCenter, Pale);
+        UiBuilder.Image(moneyBack.Owner, "BatIcon", new Vector2(-92f, 0f), new Vector2(90f, 45f), MenuArt.Bat, Pale).RaycastTarget = false;
+        var money = Balance(moneyBack.Owner, new Vector2(55f, 0f), new Vector2(170f, 70f), 48f);
         sizeBG.money = money;
         var menuDebit = Debit(moneyBack.Owner, "Debiting", new Vector2(0f, -80f));
 
@@ -188,6 +191,15 @@ public static partial class MenuSetup
         return language;
     }
 
+    /// <summary>A bats balance on one line, its font shrinking to keep up to seven digits inside.</summary>
+    internal static TextElement Balance(SceneObject parent, Vector2 at, Vector2 size, float fontSize)
+    {
+        var money = UiBuilder.Text(parent, "Money", at, size, "0", fontSize, TextAnchor.MiddleCenter, Pale);
+        money.WordWrap = false;
+        money.Owner.AddComponent<FitText>();
+        return money;
+    }
+
     /// <summary>A floating amount ("-2", "+100") that rises and fades each time it is shown.</summary>
     internal static SceneObject Debit(SceneObject parent, string name, Vector2 at)
     {
@@ -212,6 +224,7 @@ public static partial class MenuSetup
     {
         var panel = UiBuilder.Image(canvas, name, Vector2.Zero, size, UiSprites.RoundedPanel, PanelBack);
         panel.RectTransform.LocalPosition = new Vector3(at.X, at.Y + MenuRules.PanelOffset, 0f);
+        panel.Owner.AddComponent<FitWidth>();
         return panel;
     }
 
@@ -220,6 +233,7 @@ public static partial class MenuSetup
         var veil = UiBuilder.Stretched(canvas, "PanelExit").Owner.AddComponent<Image>();
         veil.Color = new Color(0f, 0f, 0f, 0.6f);
         var dialog = UiBuilder.Image(veil.Owner, "Dialog", Vector2.Zero, new Vector2(820f, 420f), UiSprites.RoundedPanel, PanelBack);
+        dialog.Owner.AddComponent<FitWidth>();
         texts[5] = UiBuilder.Text(dialog.Owner, "Title", new Vector2(0f, 90f), new Vector2(760f, 160f), "", 54f, TextAnchor.MiddleCenter, Pale);
         var yes = UiBuilder.Button(dialog.Owner, "Yes", new Vector2(-190f, -110f), new Vector2(300f, 100f), "", 46f, UiSprites.ButtonBackground, ButtonBack);
         texts[6] = yes.Owner.GetChild(0).GetComponent<TextElement>();
@@ -236,6 +250,7 @@ public static partial class MenuSetup
         var veil = UiBuilder.Stretched(canvas, "IntegrityError").Owner.AddComponent<Image>();
         veil.Color = new Color(0.03f, 0f, 0f, 0.97f);
         var text = UiBuilder.Text(veil.Owner, "Message", Vector2.Zero, new Vector2(1500f, 500f), "", 44f, TextAnchor.MiddleCenter, Pale);
+        text.Owner.AddComponent<FitWidth>();
         veil.Owner.AddComponent<Button>().OnClick.AddListener(sizeBG.Exit);
         veil.Owner.SetActive(false);
         return text;

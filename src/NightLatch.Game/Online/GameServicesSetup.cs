@@ -29,7 +29,8 @@ public static class GameServicesSetup
 
         var signIn = Button(gps, "SignIn", Vector2.Zero, ServicesIcons.Gamepad, out _, out var signInCaption);
         signInCaption.Owner.AddComponent<LanguageCaption>().texts = SignInCaption;
-        signIn.AddComponent<Button>().OnClick.AddListener(() => { scene.SizeBG.PlayClick(); play.Activate(); });
+        play.signIn = signIn.AddComponent<Button>();
+        play.signIn.OnClick.AddListener(() => { scene.SizeBG.PlayClick(); play.Activate(); });
 
         // The backdrop lies over the sign-in button once signed in, so the column replaces it.
         var bg = UiBuilder.Image(gps, "BG", new Vector2(0f, -107f), new Vector2(ButtonSize.X + 40f, 3f * 107f + 30f),

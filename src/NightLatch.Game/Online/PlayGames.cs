@@ -26,6 +26,9 @@ public class PlayGames : Behaviour
     public SceneObject? bg;
     public SceneObject? panelGPS;
 
+    /// <summary>The sign-in button: once the panel lies over it, it is no longer a control, for the keys either.</summary>
+    public Engine.UI.Button? signIn;
+
     /// <summary>The leaderboard and the achievements as the services list them.</summary>
     public static GameServicesCatalog Catalog { get; } = new(LeaderboardId,
         AchievementRules.All.Select((a, i) => new ServicesAchievement(AchievementIds[i], a.TitleEn, a.TitleRu,
@@ -51,6 +54,7 @@ public class PlayGames : Behaviour
         {
             bg?.SetActive(true);
             panelGPS?.SetActive(true);
+            if (signIn != null) signIn.Interactable = false;
             return;
         }
         World.Destroy(Find("GPS"));

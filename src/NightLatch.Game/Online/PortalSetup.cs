@@ -73,6 +73,7 @@ public static class PortalSetup
         var canvas = UiBuilder.Canvas(world, "CanvasResults", ResultsSortOrder).Owner;
         var panel = UiBuilder.Image(canvas, "Results", Vector2.Zero, new Vector2(900f, 560f), UiSprites.RoundedPanel,
             new Color(0.03f, 0.05f, 0.1f, 0.92f)).Owner;
+        panel.AddComponent<FitWidth>();
         UiBuilder.Text(panel, "Title", new Vector2(0f, 190f), new Vector2(840f, 110f), ru ? "ВЫ СБЕЖАЛИ" : "YOU ESCAPED", 78f,
             TextAnchor.MiddleCenter, new Color(0.55f, 0.8f, 1f));
 

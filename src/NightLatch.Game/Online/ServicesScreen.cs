@@ -45,6 +45,7 @@ public class ServicesScreen : Behaviour
         veil.Owner.AddComponent<Button>().OnClick.AddListener(screen.Close);
         // The window catches its own clicks, so only a click outside it closes.
         var window = UiBuilder.Image(veil.Owner, "Window", Vector2.Zero, WindowSize, UiSprites.RoundedPanel, Back).Owner;
+        window.AddComponent<FitWidth>();
         screen.title = UiBuilder.Text(window, "Title", new Vector2(0f, 380f), new Vector2(1000f, 90f), "", 56f, TextAnchor.MiddleCenter, Pale);
         screen.summary = UiBuilder.Text(window, "Summary", new Vector2(0f, 310f), new Vector2(1100f, 50f), "", 32f, TextAnchor.MiddleCenter, Gold);
         var close = UiBuilder.Image(window, "Close", new Vector2(WindowSize.X / 2f - 60f, WindowSize.Y / 2f - 60f), new Vector2(64f),

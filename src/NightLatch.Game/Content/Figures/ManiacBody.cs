@@ -50,7 +50,7 @@ public static class ManiacBody
 
         var (armL, elbowL, _) = Arm(spine, "L", -0.3f);
         var (armR, elbowR, handR) = Arm(spine, "R", 0.3f);
-        Hammer(handR);
+        var hammer = Hammer(handR);
 
         var neck = Joint(spine, "Neck", new Vector3(0, 0.7f, 0.03f));
         Part(neck, "NeckFlesh", Primitives.Capsule, Skin, new Vector3(0, 0.07f, 0), new Vector3(0.09f, 0.07f, 0.09f));
@@ -76,7 +76,7 @@ public static class ManiacBody
         var rig = new ManiacRig
         {
             Root = root, Body = body, Hips = hips, Spine = spine, Neck = neck, Head = head,
-            ArmL = armL, ArmR = armR, ElbowL = elbowL, ElbowR = elbowR,
+            ArmL = armL, ArmR = armR, ElbowL = elbowL, ElbowR = elbowR, Hammer = hammer,
             LegL = legL, LegR = legR, KneeL = kneeL, KneeR = kneeR, HipHeight = HipHeight,
         };
         (root.GetComponent<ManiacFigure>() ?? root.AddComponent<ManiacFigure>()).Rig = rig;
@@ -107,12 +107,13 @@ public static class ManiacBody
         return (shoulder, elbow, hand);
     }
 
-    private static void Hammer(SceneObject hand)
+    private static SceneObject Hammer(SceneObject hand)
     {
         var hammer = Joint(hand, "Hammer", new Vector3(0, -0.07f, 0.02f));
-        hammer.LocalRotation = Euler.FromEuler(-55f, 0, 0);
+        hammer.LocalRotation = Euler.FromEuler(ManiacRig.HammerCarryPitch, 0, 0);
         Part(hammer, "Handle", Primitives.Cylinder, Wood, new Vector3(0, -0.2f, 0), new Vector3(0.035f, 0.24f, 0.035f));
-        Part(hammer, "HammerHead", Primitives.Cube, Iron, new Vector3(0, -0.45f, 0.02f), new Vector3(0.08f, 0.08f, 0.2f));
+        Part(hammer, "HammerHead", Primitives.Cube, Iron, ManiacRig.HammerHeadCentre, ManiacRig.HammerHeadSize);
+        return hammer;
     }
 
     private static void Face(SceneObject head)

@@ -19,6 +19,13 @@ public sealed class ManiacRig
 
     public const float DeathLength = 0.9f;
 
+    /// <summary>The hammer's pitch in his fist while he walks: its head forward of his knuckles.</summary>
+    public const float HammerCarryPitch = -55f;
+
+    // The top of the swing, in the attack clip's time.
+    private const float RaisedAt = 0.38f;
+    private const float ReachStep = 0.05f;
+
     // Metres per second per unit of playback speed: a search walks at 1.56, a chase runs at 2.
     private const float WalkRatio = 1.56f, RunRatio = 2f;
 
@@ -32,6 +39,7 @@ public sealed class ManiacRig
     public required SceneObject ArmR { get; init; }
     public required SceneObject ElbowL { get; init; }
     public required SceneObject ElbowR { get; init; }
+    public required SceneObject Hammer { get; init; }
     public required SceneObject LegL { get; init; }
     public required SceneObject LegR { get; init; }
     public required SceneObject KneeL { get; init; }
@@ -41,9 +49,63 @@ public sealed class ManiacRig
     private Vector3 lastPosition;
     private long lastFrame = -1;
     private float moving, run;
+    private float reach = 1f;
+    private SceneObject[]? swingJoints;
+    private (Vector3 position, Quaternion rotation)[]? savedPose;
 
     /// <summary>How much he strides (0 standing, 1 striding at his pace) and how much of that is running.</summary>
     public (float moving, float run) Gait => (moving, run);
+
+    /// <summary>How high the swing goes: 1 the arm straight overhead, 0 the fist at his shoulder.</summary>
+    public float Reach => reach;
+
+    /// <summary>
+    /// Lowers the swing in steps until the raised hammer and fist stay under <paramref name="headroom"/> (height above
+    /// his feet of the lowest thing over him: a ceiling, a door's head), else they vanish into it. Measures by posing
+    /// the top of the swing and puts his joints back as they were.
+    /// </summary>
+    public void FitSwingUnder(float headroom)
+    {
+        swingJoints ??= [ArmR, ElbowR, ArmL, ElbowL, Spine, Neck, LegL, LegR, KneeL, KneeR, Hips, Hammer];
+        savedPose ??= new (Vector3, Quaternion)[swingJoints.Length];
+        for (int i = 0; i < swingJoints.Length; i++) savedPose[i] = (swingJoints[i].LocalPosition, swingJoints[i].LocalRotation);
+        for (reach = 1f; reach > 0f; reach -= ReachStep)
+            if (HighestInSwing() <= headroom) break;
+        reach = MathF.Max(reach, 0f);
+        for (int i = 0; i < swingJoints.Length; i++)
+            (swingJoints[i].LocalPosition, swingJoints[i].LocalRotation) = savedPose[i];
+    }
+
+    // The fist keeps rising a little as the strike begins and the elbow straightens.
+    private float HighestInSwing()
+    {
+        float top = float.MinValue;
+        for (float t = RaisedAt - 0.1f; t <= RaisedAt + 0.16f; t += 0.02f)
+        {
+            PoseAttack(t);
+            top = MathF.Max(top, SwingTop());
+        }
+        return top;
+    }
+
+    /// <summary>The highest point of his fist and hammer now, above his feet.</summary>
+    public float SwingTop()
+    {
+        float top = float.MinValue;
+        foreach (float x in HeadCorners)
+            foreach (float y in HeadCorners)
+                foreach (float z in HeadCorners)
+                    top = MathF.Max(top, Hammer.TransformPoint(HammerHeadCentre + new Vector3(x, y, z) * HammerHeadSize / 2f).Y);
+        // The fingertips, the far end of his fist.
+        var hand = Hammer.Parent!;
+        top = MathF.Max(top, hand.TransformPoint(new Vector3(0, -0.18f, 0)).Y);
+        return top - Root.Position.Y;
+    }
+
+    private static readonly float[] HeadCorners = [-1f, 1f];
+
+    /// <summary>The hammer head's centre and size in the hammer's joint.</summary>
+    internal static readonly Vector3 HammerHeadCentre = new(0, -0.45f, 0.02f), HammerHeadSize = new(0.08f, 0.08f, 0.2f);
 
     /// <summary>The state machine's states: "Move" (default), "Attack" and "Death", entered by their bools.</summary>
     public AnimatorController CreateController() =>
@@ -99,19 +161,26 @@ public sealed class ManiacRig
         Hips.LocalPosition = new Vector3(0, HipHeight - MathF.Abs(c) * Lerp(0.03f, 0.07f, run) * moving, 0);
         Body.LocalRotation = Quaternion.Identity;
         Body.LocalPosition = Vector3.Zero;
+        Hammer.LocalRotation = Euler.FromEuler(HammerCarryPitch, 0, 0);
     }
 
     private void PoseAttack(float t)
     {
-        float raise = Smooth(t / 0.38f);
-        float strike = Smooth((t - 0.38f) / 0.12f);
+        float raise = Smooth(t / RaisedAt);
+        float strike = Smooth((t - RaisedAt) / 0.12f);
         float recover = Smooth((t - 0.62f) / 0.38f) * 0.35f;
-        float armR = Lerp(Lerp(-10f, -175f, raise), -25f, strike) - recover * 20f;
+        // Under a low ceiling the arm goes up less far; the hammer is turned in his fist so that at the top it stands
+        // over his hand (its head up and a little back) whatever the arm's angle, not hidden behind his head.
+        float armTop = Lerp(-60f, -175f, reach);
+        const float elbowTop = -50f, spineTop = 4f;
+        float hammerTop = Lerp(-240f, -185f, reach) - armTop - elbowTop - spineTop;
+        float armR = Lerp(Lerp(-10f, armTop, raise), -25f, strike) - recover * 20f;
         ArmR.LocalRotation = Euler.FromEuler(armR, 0, Lerp(8f, 2f, raise));
-        ElbowR.LocalRotation = Euler.FromEuler(Lerp(-50f, -8f, strike), 0, 0);
+        ElbowR.LocalRotation = Euler.FromEuler(Lerp(elbowTop, -8f, strike), 0, 0);
+        Hammer.LocalRotation = Euler.FromEuler(Lerp(Lerp(HammerCarryPitch, hammerTop, raise), HammerCarryPitch, strike), 0, 0);
         ArmL.LocalRotation = Euler.FromEuler(Lerp(-20f, -75f, raise), 0, -10f); // reaching for him
         ElbowL.LocalRotation = Euler.FromEuler(-25f, 0, 0);
-        Spine.LocalRotation = Euler.FromEuler(Lerp(Lerp(20f, 4f, raise), 42f, strike) - recover * 10f, Lerp(0f, -18f, raise) * (1f - strike), 0);
+        Spine.LocalRotation = Euler.FromEuler(Lerp(Lerp(20f, spineTop, raise), 42f, strike) - recover * 10f, Lerp(0f, -18f, raise) * (1f - strike), 0);
         Neck.LocalRotation = Euler.FromEuler(Lerp(-10f, -30f, strike), 0, Lerp(11f, 3f, raise));
         LegL.LocalRotation = Euler.FromEuler(-20f * raise, 0, 0);
         LegR.LocalRotation = Euler.FromEuler(14f * raise, 0, 0);

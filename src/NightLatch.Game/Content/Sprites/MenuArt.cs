@@ -58,6 +58,12 @@ public static class MenuArt
     /// <summary>Where the lit window sits on the background, as a share of its width and height from the lower left.</summary>
     public static readonly Vector2 WindowAt = new(0.705f, 0.352f);
 
+    /// <summary>Where the moon's centre sits on the background, as a share of its width and height from the lower left.</summary>
+    public static readonly Vector2 MoonAt = new(0.5f, 0.8f);
+
+    /// <summary>The moon's radius as a share of the background's width.</summary>
+    public const float MoonRadius = 46f / Width;
+
     private static Color NightScene(Vector2 p)
     {
         float u = p.X / Width, v = p.Y / Height;
@@ -69,10 +75,10 @@ public static class MenuArt
         if (Noise.Hash((int)p.X, (int)p.Y, 5) > 0.9985f && v > 0.45f) sky = Color.Lerp(sky, Color.White, 0.6f);
 
         // The moon with a halo, half behind the clouds.
-        var moon = new Vector2(0.5f * Width, 0.8f * Height);
+        var moon = new Vector2(MoonAt.X * Width, MoonAt.Y * Height);
         float dm = Vector2.Distance(p, moon);
         sky = Color.Lerp(sky, new Color(0.35f, 0.35f, 0.42f), Math.Clamp(1f - dm / 260f, 0f, 1f) * 0.35f);
-        float disc = Coverage(dm - 46f);
+        float disc = Coverage(dm - MoonRadius * Width);
         float crater = Noise.Fbm(p.X / 90f % 1f, p.Y / 90f % 1f, 3, 3, 9);
         sky = Color.Lerp(sky, new Color(0.86f, 0.84f, 0.78f) * (0.85f + 0.2f * crater), disc * (1f - 0.45f * cloud));
 

@@ -6,7 +6,7 @@ namespace NightLatch.Game.Scenes.Dev;
 /// </summary>
 public sealed class DevSwitches
 {
-    /// <summary>The maniac staging: "walk", "chase" or "caught" (see <see cref="ManiacStage"/>); null for none.</summary>
+    /// <summary>The maniac staging: "walk", "chase", "caught" or "door" (see <see cref="ManiacStage"/>); null for none.</summary>
     public string? ManiacStage { get; init; }
 
     /// <summary>The escape staging: "power", "portal", "results", "street" or "car" (see <see cref="EscapeStage"/>); null for none.</summary>
@@ -20,6 +20,9 @@ public sealed class DevSwitches
 
     /// <summary>The house tour shows the fog.</summary>
     public bool Fog { get; init; }
+
+    /// <summary>The house tour shows every big door open: "fold" into the first room, "swing" into the second; null leaves them shut.</summary>
+    public string? BigDoors { get; init; }
 
     /// <summary>The house tour puts this item in the hand.</summary>
     public int? Hold { get; init; }

@@ -50,7 +50,8 @@ public static class FloorPlan
         new("Door_3", Hall, Study, 0f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
         new("KeypadDoor", Hall, Lab, 5.25f, 1.6f, GroundY, 2.2f, OpeningKind.KeypadDoor),
         new("BigDoor_Living", Hall, Living, -1.5f, 1.2f, GroundY, 2.2f, OpeningKind.BigDoor),
-        new("BigDoor_Kitchen", Living, Kitchen, -3.25f, 1.2f, GroundY, 2.2f, OpeningKind.BigDoor),
+        // The kitchen's leaf folds against the kitchen's wall, clear of the living room's bookcase.
+        new("BigDoor_Kitchen", Kitchen, Living, -3.25f, 1.2f, GroundY, 2.2f, OpeningKind.BigDoor),
         new("BigDoor_Stairs", Hall, Stairs, 2.5f, 1.1f, GroundY, 2.2f, OpeningKind.BigDoor),
         new("BigDoor_Garage", Hall, Garage, 5.75f, 1.3f, GroundY, 2.2f, OpeningKind.BigDoor),
         // The arches stand 2.2 high, as the doors: the player's 1.8 capsule lifts by its 0.3 step as it walks.

@@ -69,6 +69,32 @@ public class SceneLoadingTests
         Assert.True(waiter.Resumed);
     }
 
+    [Fact]
+    public async Task SceneBuiltOnAnotherThreadWakesOnlyWhenActivatedOnTheCallingOne()
+    {
+        var registry = new SceneRegistry().Add(0, "Menu", w => w.Create("MenuRoot"))
+            .Add(3, "Woken", w => w.Create("Watched").AddComponent<WakeRecorder>());
+        var host = new NightLatch.Engine.Hosting.HeadlessHost(registry).LoadScene(0);
+        var menu = host.Get("MenuRoot");
+        var op = await Task.Run(() => host.World.BuildScene(3), TestContext.Current.CancellationToken);
+
+        Assert.True(menu.IsAlive);
+        Assert.Null(host.Find("Watched")); // built, not yet in the world
+        host.World.ActivateBuilt(op);
+        Assert.False(menu.IsAlive);
+        var recorder = host.Get("Watched").GetComponent<WakeRecorder>()!;
+        Assert.Equal(Environment.CurrentManagedThreadId, recorder.AwakeThread);
+        Assert.True(op.IsDone);
+        Assert.Equal(3, host.World.ActiveSceneIndex);
+        Assert.Throws<InvalidOperationException>(() => host.World.ActivateBuilt(op));
+    }
+
+    private sealed class WakeRecorder : Behaviour
+    {
+        public int AwakeThread;
+        protected internal override void Awake() => AwakeThread = Environment.CurrentManagedThreadId;
+    }
+
     private sealed class LoadOnUpdate : Behaviour
     {
         public int Target;

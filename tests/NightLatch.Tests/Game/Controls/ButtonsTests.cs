@@ -164,6 +164,23 @@ public class ButtonsTests
         Assert.False(b.IsPause);
     }
 
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(800, 1000)]
+    public void OnANarrowWindowThePanelFitsAndTheFocusFrameStillSurroundsTheControl(int width, int height)
+    {
+        var room = new HudRoom(width, height).Started();
+        var b = room.Buttons;
+        room.Host.TapKey(Key.Escape);
+        room.Host.Step();
+
+        Rect panel = b.panelSettings!.ScreenRect;
+        Assert.True(panel.XMin >= 0f && panel.XMax <= width, $"the panel lies at {panel}");
+        Rect control = RectTransform.Of(b.sensitivity!.Owner).ScreenRect, frame = b.focusFrame!.ScreenRect;
+        Assert.True(frame.XMin < control.XMin && frame.XMax > control.XMax && frame.Width < control.Width * 1.3f,
+            $"the frame {frame} round the slider {control}");
+    }
+
     [Fact]
     public void ThePauseButtonWorksWithTheMouse()
     {

@@ -57,6 +57,26 @@ public class FirstRunHintTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Key.W, false)]
+    [InlineData(Key.Escape, true)]
+    public void TheStartHintHoldsTheRunUntilItGoesAndAnEscapeThatTakesItAwayStillPauses(Key key, bool paused)
+    {
+        var host = House();
+        Assert.True(host.RunUntil(() => host.Find(FirstRunHint.CoverName) == null, 10));
+        host.Step(); // the hold begins in the hint's first frame without the cover
+        var enemy = host.Get("Enemy");
+        Vector3 before = enemy.Position;
+        host.RunFor(3);
+        Assert.Equal(0f, host.World.Time.TimeScale);
+        Assert.Equal(before, enemy.Position);
+        host.TapKey(key);
+        host.Step();
+        Assert.Null(host.Find(FirstRunHintSetup.Name));
+        Assert.Equal(paused, host.Get("Canvas").GetComponent<Buttons>()!.IsPause);
+        Assert.Equal(paused ? 0f : 1f, host.World.Time.TimeScale);
+    }
+
+    [Theory]
     [InlineData(0, "Find a way out of the house before he finds you.", "W A S D: walk")]
     [InlineData(1, "Найдите выход из дома, пока он не нашёл вас.", "W A S D: идти")]
     public void TheHintSaysTheGoalAndTheControlsInTheChosenLanguage(int language, string goal, string firstControl)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Physics;
+using NightLatch.Engine.Rendering;
 using NightLatch.Engine.UI;
+using NightLatch.Game.Content.Figures;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
 
@@ -81,6 +83,43 @@ public class EnemyAttackTests : IDisposable
         var target = ManiacRules.StrikeFacing(room.Player.Position, room.Player.Right, room.Enemy.Position.Y);
         Vector3 to = Vector3.Normalize(target - room.Enemy.Position);
         Assert.True(Vector3.Dot(room.Enemy.Owner.Forward, to) > 0.999f);
+    }
+
+    [Theory]
+    [InlineData(100f)] // open sky
+    [InlineData(2.8f)] // a room upstairs
+    [InlineData(2.4f)] // the basement
+    [InlineData(2.2f)] // a door's head over him
+    public void HisRaisedHammerStandsOverHisFistAndUnderTheCeiling(float ceiling)
+    {
+        var room = new ManiacRoom(1, extra: (_, w) =>
+        {
+            var slab = w.Create("Ceiling", w.Find("House"));
+            slab.Position = new Vector3(0, ceiling + 0.1f, 0);
+            slab.AddComponent<BoxCollider>().Size = new Vector3(30, 0.2f, 30);
+        });
+        room.Freeze();
+        room.PlaceAhead(1.8f);
+        room.Step();
+        Assert.True(room.Enemy.IsAttacking);
+        var rig = room.Enemy.GetComponent<ManiacFigure>()!.Rig!;
+        var hammerHead = rig.Hammer.GetComponentsInChildren<MeshRenderer>().Single(r => r.Owner.Name == "HammerHead");
+        var fist = rig.Hammer.Parent!;
+        float fistTop = float.MinValue, hammerOverFist = 0f;
+        for (int i = 0; i < 60; i++) // the swing and a little after
+        {
+            room.Step();
+            Assert.Equal("HandR", fist.Name);
+            Assert.True(hammerHead.IsActiveAndEnabled);
+            Assert.True(rig.SwingTop() <= ceiling, $"frame {i}: the swing reaches {rig.SwingTop():0.00} under {ceiling}");
+            if (fist.Position.Y > fistTop)
+            {
+                fistTop = fist.Position.Y;
+                hammerOverFist = hammerHead.Owner.Position.Y - fistTop;
+            }
+        }
+        // At the top of the swing the hammer is raised over his fist, not held end-on behind it.
+        Assert.True(hammerOverFist > 0.25f, $"the hammer's head {hammerOverFist:0.00} over his raised fist");
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes;
 using NightLatch.Game.Scenes.HouseBuild;
 using NightLatch.Game.Scenery;
+using NightLatch.Tests.Game.Scenes;
 
 namespace NightLatch.Tests.Game.Maniac;
 
@@ -85,6 +86,7 @@ public class HouseManiacTests
         prefs.SetInt(PrefKeys.Difficulty, difficulty);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 11 + difficulty, prefs: prefs) { FrameTime = Dt };
         host.LoadScene(SceneIndex.House);
+        HouseHosts.PastTheHint(host);
         host.Step();
         var enemy = host.Get("Enemy").GetComponent<Enemy>()!;
         var house = host.World.GetService<House>()!;
@@ -147,6 +149,7 @@ public class HouseManiacTests
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 3) { FrameTime = Dt };
         host.LoadScene(SceneIndex.House);
+        HouseHosts.PastTheHint(host);
         host.Step();
         host.World.Destroy(host.Get("Enemy").GetComponent<Enemy>()!);
         host.Step();

@@ -56,6 +56,8 @@ public sealed class PlayGamesTests : IDisposable
         SignIn();
         Assert.True(Parts.Play.bg!.ActiveSelf);
         Assert.True(Parts.Play.panelGPS!.ActiveSelf);
+        // Covered by the panel, the entry is no control any more: the keys pass over it.
+        Assert.False(Parts.SignIn.GetComponent<Button>()!.IsInteractable);
         Assert.Null(Toasts?.Showing);
     }
 

@@ -1,6 +1,7 @@
 using NightLatch.Engine.Hosting;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Scenes;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 
 namespace NightLatch.Tests.Game.Scenes;
@@ -12,8 +13,16 @@ internal static class HouseHosts
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry());
         host.LoadScene(SceneIndex.House);
+        PastTheHint(host);
         return (host, host.World.GetService<House>()!);
     }
+
+    /// <summary>
+    /// Takes away the first-run hint, as a player does who has read it, so a test on fresh preferences runs on
+    /// instead of waiting under the hint.
+    /// </summary>
+    public static void PastTheHint(HeadlessHost host) =>
+        host.World.FindAll<FirstRunHint>(includeInactive: true).FirstOrDefault()?.Dismiss();
 
     public static (HeadlessHost host, House house) Structure()
     {

@@ -22,6 +22,7 @@ public class HouseHudTests : IDisposable
             using var prefs = new FilePreferenceStore(Path.Combine(dir, "prefs.json"));
             var host = new HeadlessHost(GameScenes.CreateRegistry(), prefs: prefs) { FrameTime = 0.02f };
             host.LoadScene(SceneIndex.House);
+            HouseHosts.PastTheHint(host);
             host.Step();
             var buttons = host.Get("Canvas").GetComponent<Buttons>()!;
             Assert.False(host.Get("Joystick").ActiveSelf); // hidden under the cover

@@ -32,6 +32,7 @@ internal sealed class HouseVisit
         prefs.SetInt(PrefKeys.Difficulty, 4);
         var visit = new HouseVisit(new HeadlessHost(GameScenes.CreateRegistry(), seed, prefs));
         visit.Host.LoadScene(SceneIndex.House);
+        HouseHosts.PastTheHint(visit.Host);
         visit.Host.Step(2);
         // A visit begins as a player's run does: once the start-up cover has lifted and the controls show.
         Assert.True(visit.Host.RunUntil(() => visit.World.FindAny("bg") == null, 10), "the start-up ends");
