@@ -158,6 +158,7 @@ public static class HouseSetup
             Heartbeat = house["Heartbeat"],
             PatrolPoints = house.PatrolPoints,
             BigDoors = house.BigDoors,
+            Core = gc,
             CarPlaces = house.CarNulls,
             Hideouts = hideouts,
             BigDoorOpen = open,

@@ -6,7 +6,7 @@ namespace NightLatch.Game.Scenes.Dev;
 /// </summary>
 public sealed class DevSwitches
 {
-    /// <summary>The maniac staging: "walk", "chase" or "caught" (see <see cref="ManiacStage"/>); null for none.</summary>
+    /// <summary>The maniac staging: "walk", "chase", "caught" or "door" (see <see cref="ManiacStage"/>); null for none.</summary>
     public string? ManiacStage { get; init; }
 
     /// <summary>The escape staging: "power", "portal", "results", "street" or "car" (see <see cref="EscapeStage"/>); null for none.</summary>
