@@ -45,7 +45,6 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         white = new RlTexture
         {
             Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
@@ -55,6 +54,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Mesh draws issued in the last frame (a mesh of several chunks counts once per chunk).</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles drawn in the last frame.</summary>
+    public int Triangles { get; private set; }
 
     /// <summary>Mesh renderers skipped in the last frame because the camera could not see them.</summary>
     public int Culled { get; private set; }
@@ -83,7 +85,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRaylibColor(plainSky ? SkyColor(sky!) : camera.Background));
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(cam);
-        DrawCalls = 0;
+        DrawCalls = Triangles = 0;
         boundMaterial = null;
         // A lamp's intensity may change every frame (flicker, the power switch).
         boundLamps = [];
@@ -279,10 +281,12 @@ internal sealed class SceneRenderer : IDisposable
         else Rlgl.EnableBackfaceCulling();
         // A mirrored transform turns every triangle over once more.
         Rlgl.SetCullFace(mirrored ? 0 : 1);
+        material.Shader = shader.Current();
         foreach (var chunk in chunks)
         {
             Raylib.DrawMesh(chunk, material, model);
             DrawCalls++;
+            Triangles += chunk.TriangleCount;
         }
     }
 
