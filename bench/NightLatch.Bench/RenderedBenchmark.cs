@@ -46,13 +46,7 @@ internal sealed class RenderedBenchmark : IBenchmark
 
         var scenes = ReferenceScene.Register(GameScenes.CreateRegistry());
         var (firstWidth, firstHeight) = RenderedFrames.ComparedSizes[0];
-        // Practice keeps the maniac out, so no catch ends the run during the rounds; a stored full-size choice keeps
-        // the start-up scale measurement from changing the size under the figures.
-        using var window = RenderedFrames.TryOpen(Name, scenes, SceneIndex.House, firstWidth, firstHeight, host =>
-        {
-            host.World.Prefs.SetInt(PrefKeys.Difficulty, 4);
-            host.World.Prefs.SetInt(PrefKeys.RenderScale, 100);
-        });
+        using var window = RenderedFrames.TryOpen(Name, scenes, SceneIndex.House, firstWidth, firstHeight, RenderedFrames.SteadyRun);
         if (window == null)
         {
             Headless(scenes, frames * Rounds * 3);
@@ -198,6 +192,12 @@ internal sealed class RenderedBenchmark : IBenchmark
         double emptyMs = Median(empty);
         Figure($"{at}.upscale", Median(blit) - emptyMs, "ms");
         Figure($"{at}.present", emptyMs, "ms");
+        // Each phase on its own, the GPU waited for at its end: what the rasterizer spends on the 3D pass, the HUD
+        // and so on, rather than what the main thread spends handing it the work.
+        var phases = RenderedFrames.PhaseTimes(host, frames);
+        for (int p = 0; p < phases.Length; p++) Figure($"{at}.phase.{RenderProbe.PhaseNames[p]}", phases[p], "ms");
+        Figure($"{at}.draws", host.LastDrawCalls, "draws", "F0");
+        Figure($"{at}.triangles", host.LastTriangles, "triangles", "F0");
     }
 
     private static void Warm(RenderedFrames window)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using NightLatch.Engine.Scene;
+using NightLatch.Game.Menu;
 using NightLatch.Game.Scenes;
 using NightLatch.Platform;
 using NightLatch.Rendering;
@@ -52,6 +53,39 @@ internal sealed class RenderedFrames : IDisposable
         Console.WriteLine($"{label} rendered at {window.Width} x {window.Height}: {f.Fps:F0} fps " +
                           $"({f.DrawCalls} mesh draws a frame, {f.BytesPerFrame:F0} B allocated a frame); " +
                           $"empty raylib loop: {emptyFps:F0} fps; ratio {f.Fps / emptyFps:F2}");
+    }
+
+    /// <summary>
+    /// The stored choices of a steady run of the house: practice keeps the maniac out, so no catch ends the run while
+    /// it is measured; a stored full-size choice keeps the start-up scale measurement from changing the size under
+    /// the figures; one death on record marks the first run as played, as for any player past his first run, so the
+    /// first-run hint (shown once, until a key) does not cover every measured frame.
+    /// </summary>
+    public static void SteadyRun(DesktopHost host)
+    {
+        host.World.Prefs.SetInt(PrefKeys.Difficulty, 4);
+        host.World.Prefs.SetInt(PrefKeys.RenderScale, 100);
+        host.World.Prefs.SetInt(PrefKeys.Deaths, 1);
+    }
+
+    /// <summary>Mean milliseconds of each phase of <paramref name="frames"/> frames, each timed on its own (<see cref="RenderProbe.TimePhases"/>).</summary>
+    public static double[] PhaseTimes(DesktopHost host, int frames)
+    {
+        var sums = new double[RenderProbe.PhaseMs.Length];
+        RenderProbe.TimePhases = true;
+        try
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                host.Frame();
+                for (int p = 0; p < sums.Length; p++) sums[p] += RenderProbe.PhaseMs[p] / frames;
+            }
+        }
+        finally
+        {
+            RenderProbe.TimePhases = false;
+        }
+        return sums;
     }
 
     /// <summary>Opens the window on <paramref name="scene"/>, or prints why not and returns null.</summary>

@@ -81,6 +81,9 @@ internal sealed class DesktopHost
     /// <summary>Mesh draws of the last frame's 3D pass.</summary>
     public int LastDrawCalls => scene?.DrawCalls ?? 0;
 
+    /// <summary>Triangles the last frame's 3D pass sent to the GPU.</summary>
+    public int LastTriangles => scene?.Triangles ?? 0;
+
     /// <summary>
     /// Seconds from the process's start to each step of <see cref="Open"/> (benchmarks): the window open, the
     /// renderers and sound loaded, the start scene's build begun and ended on its own thread, and the scene active.
@@ -158,6 +161,7 @@ internal sealed class DesktopHost
     {
         screenshotError = null;
         if (Raylib.WindowShouldClose() || World.QuitRequested) return false;
+        RenderProbe.StartFrame();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != World.Screen.Width || height != World.Screen.Height) reader.DropNextMotion();
         World.Screen.SetWindowSize(width, height);
@@ -172,6 +176,7 @@ internal sealed class DesktopHost
         prefs.Tick(World.Time.UnscaledDeltaTime);
         audio!.Update();
         ApplyScreenRequests();
+        RenderProbe.Mark(RenderProbe.Update);
 
         Draw(width, height, screenshotPath, out screenshotError);
         if (!firstFrameShown)
@@ -252,9 +257,12 @@ internal sealed class DesktopHost
         Raylib.BeginDrawing();
         if (direct) Draw3D(width, height);
         else FramebufferBlit.ToWindow(target, width, height);
+        RenderProbe.Mark(RenderProbe.Upscale);
         if (!RenderProbe.NoHud) ui!.Draw(World, width, height);
+        RenderProbe.Mark(RenderProbe.Hud);
         screenshotError = screenshotPath != null ? ScreenCapture.SaveWindow(screenshotPath) : null;
         Raylib.EndDrawing();
+        RenderProbe.Mark(RenderProbe.Present);
     }
 
     private void Draw3D(int width, int height)
@@ -262,9 +270,11 @@ internal sealed class DesktopHost
         if (World.MainCamera is { } camera)
         {
             var cam3d = scene!.BeginScene(World, camera, width, height);
+            RenderProbe.Mark(RenderProbe.Scene);
             particles!.Draw(World, cam3d);
             ui!.DrawWorldText(World, cam3d);
             scene.EndScene();
+            RenderProbe.Mark(RenderProbe.Effects);
         }
         else
         {

@@ -26,6 +26,28 @@ public sealed partial class NavAgent
 
     private double Now => Time.TimeSinceStart;
 
+    /// <summary>
+    /// What the agent's body would run into within <paramref name="distance"/> further along its path: the group of
+    /// the first blocker (the doorway it stands in, else its body, else its object), or null when that stretch is
+    /// free. The path is probed in steps of half a cell; a stopped agent looks along the path it keeps.
+    /// </summary>
+    public SceneObject? BlockerAhead(float distance)
+    {
+        var nav = World.Navigation;
+        if (!HasPath || nav.Grid == null || !(distance > 0f)) return null;
+        SceneObject? ignore = PassingThrough(nav, Position) ? passThrough : null;
+        float stride = nav.Grid.CellSize * 0.5f;
+        Vector3 from = Position;
+        int n = next;
+        for (float travelled = 0f; travelled < distance && n < corners.Count; travelled += stride)
+        {
+            Vector3 to = Advance(from, MathF.Min(stride, distance - travelled), ref n);
+            if (nav.FindBlocker(from, to, to.Y, ignore, out _) is { } blocker) return NavigationSystem.BlockerGroup(blocker);
+            from = to;
+        }
+        return null;
+    }
+
     /// <summary>Stops the move at a prop or closed door in the way, sliding along it where that still gets somewhere.</summary>
     private Vector3 AvoidBlockers(NavigationSystem nav, Vector3 pos, Vector3 target, ref int n, float dt)
     {

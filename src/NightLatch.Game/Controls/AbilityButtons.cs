@@ -10,7 +10,8 @@ namespace NightLatch.Game.Controls;
 
 /// <summary>
 /// The sprint and ghost buttons at the bottom right of the HUD: each a dark disc with a radial fill ring (outlined
-/// while its power is on), an icon and its key; the ghost button also shows the charges owned.
+/// while its power is on), an icon and its key; the ghost button also shows the charges owned. A button that cannot
+/// be used shows spent (<see cref="AbilityLook"/>).
 /// </summary>
 public static class AbilityButtons
 {
@@ -24,6 +25,7 @@ public static class AbilityButtons
         gc.run = Button(canvas, "Run", new Vector2(-180f, 560f), HudIcons.Sprint, Bindings.Sprint, gc.OnRunClick);
         gc.ghost = Button(canvas, "Ghost", new Vector2(-360f, 560f), HudIcons.Ghost, Bindings.Ghost, gc.OnGhostClick);
         gc.numberGhost = UiBuilder.Text(gc.ghost.Owner.Parent!, "numberGhost", new Vector2(52f, -52f), new Vector2(60f, 40f), "0", 30f);
+        gc.ghost.Owner.Parent!.GetComponent<AbilityLook>()!.parts.Add(gc.numberGhost);
         var keys = canvas.AddComponent<AbilityKeys>();
         keys.gameController = gc;
     }
@@ -59,7 +61,9 @@ public static class AbilityButtons
         outline.Enabled = false;
         var image = UiBuilder.Image(disc.Owner, "Icon", Vector2.Zero, new Vector2(80f), icon, Color.White.WithAlpha(0.85f));
         image.RaycastTarget = false;
-        KeyLabel(disc.Owner, key);
+        var look = disc.Owner.AddComponent<AbilityLook>();
+        (look.button, look.active) = (disc.Owner.GetComponent<Button>(), outline);
+        look.parts.AddRange([fill, image, KeyLabel(disc.Owner, key)]);
         return fill;
     }
 }

@@ -21,6 +21,19 @@ public static class TimeText
         return new string(chars[..Format(minutes, seconds, fractionSeconds, chars)]);
     }
 
+    /// <summary>
+    /// Whether <paramref name="text"/> is a time text the play timer can show: minutes 00 to 59, seconds 00 to 59,
+    /// then three digits of thousandths (or 1000, where the fraction rounded up).
+    /// </summary>
+    public static bool IsTimeText(string? text)
+    {
+        if (text is not ({ Length: 9 } or { Length: 10 }) || text[2] != ':' || text[5] != ':') return false;
+        static bool Digits(ReadOnlySpan<char> s) { foreach (char c in s) if (c is < '0' or > '9') return false; return true; }
+        ReadOnlySpan<char> t = text;
+        if (!Digits(t[..2]) || !Digits(t[3..5]) || !Digits(t[6..])) return false;
+        return t[0] <= '5' && t[3] <= '5' && (t.Length == 9 || t[6..] is "1000");
+    }
+
     /// <summary>Room enough for any text <see cref="Format(int, int, double, Span{char})"/> writes.</summary>
     public const int MaxLength = 64;
 

@@ -33,6 +33,7 @@ public partial class Enemy
         StopRoutine(nameof(Chase));
         StopRoutine(nameof(SearchPlayer));
         StopRoutine(nameof(BigDoorController));
+        StopRoutine(nameof(HingedDoorController));
         StopRoutine(nameof(WalkAudio));
         isAttack = true;
         if (agent is { IsAlive: true }) agent.Stop();

@@ -12,7 +12,7 @@ namespace NightLatch.Game.Maniac;
 
 /// <summary>
 /// The maniac on "Enemy". He has no state variable: what he does is the set of routines running on him ("SearchPlayer",
-/// "Chase", "SitInPlace", "WalkAudio", "BigDoorController", the attack) and four flags. Each frame he looks for the
+/// "Chase", "SitInPlace", "WalkAudio", "BigDoorController", "HingedDoorController", the attack) and four flags. Each frame he looks for the
 /// player along a clear line; the partial files beside this one hold his sight, his hearing, the search, the chase,
 /// the big doors and the attack.
 /// </summary>
@@ -36,6 +36,9 @@ public partial class Enemy : Behaviour
     public AnimationClip? bigDoor_Open_invert;
     public List<CarArea> carArea = new();
     public Heartbeat? heartbeat;
+
+    /// <summary>The game core, whose hinged doors he opens as the player's hand would.</summary>
+    public GameController? gameController;
 
     private CharacterMover? playerMover;
     private NavAgent? agent;
@@ -68,6 +71,7 @@ public partial class Enemy : Behaviour
         if (s > 0f) speedDifficulty = s;
         StartRoutine(SearchPlayer());
         StartRoutine(BigDoorController());
+        StartRoutine(HingedDoorController());
         StartRoutine(WalkAudio());
     }
 

@@ -30,6 +30,15 @@ public static class ManiacRules
     public const float DoorReach = 2f;
     public const float DoorScanInterval = 0.1f;
 
+    /// <summary>
+    /// How far ahead along his way he opens a shut hinged door: his hammer and swinging arms reach about this much
+    /// past his body, and must not go through the leaf.
+    /// </summary>
+    public const float DoorLookAhead = 0.45f;
+
+    /// <summary>The share of a hinged door's swing after which he walks on through it.</summary>
+    public const float DoorPassableSwing = 0.75f;
+
     /// <summary>Footstep interval at animation speed 1.</summary>
     public const float StepBeat = 0.75f;
 

@@ -27,6 +27,9 @@ public sealed class ManiacScene
 
     public IReadOnlyList<SceneObject> PatrolPoints { get; init; } = [];
     public IReadOnlyList<SceneObject> BigDoors { get; init; } = [];
+
+    /// <summary>The game core whose hinged doors he opens; without it he waits at them.</summary>
+    public GameController? Core { get; init; }
     public IReadOnlyList<SceneObject> CarPlaces { get; init; } = [];
 
     /// <summary>The hiding places in the order car, chest.</summary>
@@ -77,6 +80,7 @@ public static class ManiacSetup
         enemy.head = rig.Head;
         enemy.nulls = scene.PatrolPoints.ToList();
         enemy.doors = scene.BigDoors.ToList();
+        enemy.gameController = scene.Core;
         enemy.carNulls = scene.CarPlaces.ToList();
         enemy.carArea = scene.Hideouts.ToList();
         enemy.bigDoor_Open = scene.BigDoorOpen;

@@ -68,7 +68,7 @@ public class Language : Behaviour, IKeyClick
         if (!isLevel)
         {
             if (Slot(MenuTexts.BestTimeSlot) is { } best)
-                best.Text = MenuTexts.BestTimeLine(Prefs.HasKey(PrefKeys.BestTime) ? Prefs.GetString(PrefKeys.BestTime) : null, russian);
+                best.Text = MenuTexts.BestTimeLine(StoredValues.BestTime(Prefs), russian);
             if (Slot(MenuTexts.ShopCopySlot) is { } copy) copy.Text = Slot(MenuTexts.ShopSlot)?.Text ?? copy.Text;
             panelAchievement?.SetData();
             levelingUpGhostTime?.SetGhostTimeText();

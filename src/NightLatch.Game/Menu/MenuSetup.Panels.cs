@@ -54,8 +54,8 @@ public static partial class MenuSetup
         CloseButton(p, size, () => { shop.SetPos(false); MenuSound.Click(p.World.Prefs, click); });
 
         var balance = UiBuilder.Image(p, "Balance", new Vector2(-560f, 360f), new Vector2(260f, 80f), UiSprites.RoundedPanel, ControlBack);
-        UiBuilder.Image(balance.Owner, "BatIcon", new Vector2(-70f, 0f), new Vector2(90f, 45f), MenuArt.Bat, Pale).RaycastTarget = false;
-        var money = UiBuilder.Text(balance.Owner, "Money", new Vector2(40f, 0f), new Vector2(140f, 70f), "0", 44f, TextAnchor.MiddleCenter, Pale);
+        UiBuilder.Image(balance.Owner, "BatIcon", new Vector2(-88f, 0f), new Vector2(80f, 40f), MenuArt.Bat, Pale).RaycastTarget = false;
+        var money = Balance(balance.Owner, new Vector2(48f, 0f), new Vector2(150f, 70f), 44f);
         var debit = Debit(balance.Owner, "Debiting", new Vector2(0f, -80f));
 
         // The help on bats, opened by "?" and closed by Back: the shop's other notice.

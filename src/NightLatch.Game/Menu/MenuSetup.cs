@@ -71,8 +71,8 @@ public static partial class MenuSetup
 
         var moneyBack = UiBuilder.Image(canvas, "Balance", new Vector2(-200f, -80f), new Vector2(300f, 90f), UiSprites.RoundedPanel,
             PanelBack.WithAlpha(0.8f), TopRight);
-        UiBuilder.Image(moneyBack.Owner, "BatIcon", new Vector2(-80f, 0f), new Vector2(100f, 50f), MenuArt.Bat, Pale).RaycastTarget = false;
-        var money = UiBuilder.Text(moneyBack.Owner, "Money", new Vector2(40f, 0f), new Vector2(160f, 70f), "0", 48f, TextAnchor.MiddleCenter, Pale);
+        UiBuilder.Image(moneyBack.Owner, "BatIcon", new Vector2(-92f, 0f), new Vector2(90f, 45f), MenuArt.Bat, Pale).RaycastTarget = false;
+        var money = Balance(moneyBack.Owner, new Vector2(55f, 0f), new Vector2(170f, 70f), 48f);
         sizeBG.money = money;
         var menuDebit = Debit(moneyBack.Owner, "Debiting", new Vector2(0f, -80f));
 
@@ -189,6 +189,15 @@ public static partial class MenuSetup
         language._audio = click;
         language.sprites = [MenuArt.Languages[0], MenuArt.Languages[1]];
         return language;
+    }
+
+    /// <summary>A bats balance on one line, its font shrinking to keep up to seven digits inside.</summary>
+    internal static TextElement Balance(SceneObject parent, Vector2 at, Vector2 size, float fontSize)
+    {
+        var money = UiBuilder.Text(parent, "Money", at, size, "0", fontSize, TextAnchor.MiddleCenter, Pale);
+        money.WordWrap = false;
+        money.Owner.AddComponent<FitText>();
+        return money;
     }
 
     /// <summary>A floating amount ("-2", "+100") that rises and fades each time it is shown.</summary>

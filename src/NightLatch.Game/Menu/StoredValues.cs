@@ -64,6 +64,22 @@ public static class StoredValues
         return absent;
     }
 
+    /// <summary>
+    /// The stored best time when it is a time text the timer could have shown; null when absent or when it is not
+    /// one (edited by hand, left by another version), which is said once: a player is shown no best time rather
+    /// than a wrong one.
+    /// </summary>
+    public static string? BestTime(IPreferenceStore prefs)
+    {
+        if (!prefs.HasKey(PrefKeys.BestTime)) return null;
+        string text = prefs.GetString(PrefKeys.BestTime);
+        if (text.Length == 0) return null;
+        if (Core.TimeText.IsTimeText(text)) return text;
+        if (reported.GetOrCreateValue(prefs).Add($"{PrefKeys.BestTime}={text}"))
+            Log.WriteLine($"nightlatch: preferences: \"{PrefKeys.BestTime}\" holds \"{text}\", not a time; showing none");
+        return null;
+    }
+
     /// <summary>Adds one to a counter; a counter out of its range counts on from absent, and one at its top stays there.</summary>
     public static void Increment(IPreferenceStore prefs, string key)
     {

@@ -49,12 +49,13 @@ public sealed class House
 
     /// <summary>
     /// The big doors (`Enemy.doors`): frames facing along a world axis at the doorway, whose child 0 is the leaf
-    /// "BigDoor" with its origin on the hinge. A yaw of +<see cref="BigDoorSwing"/> on the leaf opens it away from
-    /// the frame's front (the "BigDoor_Open" swing), −<see cref="BigDoorSwing"/> the other way ("_invert").
+    /// "BigDoor" with its origin on the hinge. A yaw of +<see cref="BigDoorFold"/> on the leaf opens it away from
+    /// the frame's front, into the frame's first room, folded flat against that room's wall (the "BigDoor_Open"
+    /// swing); −<see cref="BigDoorSwing"/> opens it square into the second room ("_invert").
     /// </summary>
     public List<SceneObject> BigDoors { get; } = new();
 
-    public const float BigDoorSwing = 90f;
+    public const float BigDoorFold = 180f, BigDoorSwing = 90f;
 
     /// <summary>Pitch of the chest lid's pivot ("ChestLid") when open; 0 is shut.</summary>
     public const float ChestLidOpenPitch = -100f;

@@ -148,7 +148,7 @@ public static class HouseSetup
         // The run's tear-down removes "House"; the maniac must outlive it to show the defeat screen.
         if (enemyObject.Parent != null) enemyObject.SetParent(null);
 
-        var (open, openInvert) = BigDoorClips.Ensure(house.BigDoors, House.BigDoorSwing);
+        var (open, openInvert) = BigDoorClips.Ensure(house.BigDoors, House.BigDoorFold, House.BigDoorSwing);
         var hideouts = house.HidingPlaces.Select(h => h.AddComponent<CarArea>()).ToList();
         var enemy = ManiacSetup.Attach(new ManiacScene
         {
@@ -158,6 +158,7 @@ public static class HouseSetup
             Heartbeat = house["Heartbeat"],
             PatrolPoints = house.PatrolPoints,
             BigDoors = house.BigDoors,
+            Core = gc,
             CarPlaces = house.CarNulls,
             Hideouts = hideouts,
             BigDoorOpen = open,

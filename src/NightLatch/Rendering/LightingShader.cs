@@ -16,143 +16,54 @@ internal enum ShadeMode
 }
 
 /// <summary>
-/// The one shader every mesh is drawn with: ambient and baked lamps per vertex, point, spot and directional lights
+/// The shader every mesh is drawn with: ambient and baked lamps per vertex, point, spot and directional lights
 /// per pixel, exp² fog, material colour × texture × vertex colour, emission, and alpha from the colour. Positions
 /// and directions are raylib-space (z mirrored). Per frame the lights and fog are set once; per draw the material's
 /// values, the baked lamps' colours and how many of the frame's lights the draw takes.
+/// <para>
+/// A software rasterizer runs both sides of every branch and every turn of a loop for every pixel, so the shading
+/// mode, the fog and the number of lights are not uniforms but compiled into a program of their own
+/// (<see cref="ShaderVariants"/>), made the first time a draw needs it; <see cref="Current"/> hands out the one the
+/// next draw needs, with the frame's and material's values brought up to date in it.
+/// </para>
 /// </summary>
 internal sealed class LightingShader : IDisposable
 {
-    public const int MaxLights = 12;
-
-    private const string VertexSource =
-        """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in vec4 vertexTangent;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform vec2 tiling;
-        uniform vec3 ambient;
-        uniform vec3 bakedColor[4];
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        out vec3 fragLight;
-        void main()
-        {
-            // The tangent slot carries the weights of the lamps baked into the vertex.
-            vec4 w = vertexTangent;
-            fragLight = ambient + bakedColor[0] * w.x + bakedColor[1] * w.y + bakedColor[2] * w.z + bakedColor[3] * w.w;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            // Meshes count v upward from the image's bottom row; raylib's images start at the top.
-            fragTexCoord = vec2(vertexTexCoord.x * tiling.x, 1.0 - vertexTexCoord.y * tiling.y);
-            fragColor = vertexColor;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource =
-        """
-        #version 330
-        #define MAX_LIGHTS 12
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragNormal;
-        in vec3 fragLight;
-        uniform sampler2D texture0;
-        uniform vec4 tint;
-        uniform vec3 emission;
-        uniform int mode;
-        uniform vec3 viewPos;
-        uniform vec4 fogColor;
-        uniform int lightCount;
-        uniform vec4 lightPos[MAX_LIGHTS];
-        uniform vec4 lightDir[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 base = texture(texture0, fragTexCoord) * tint * fragColor;
-            if (mode == 1) { finalColor = vec4(base.rgb + emission, base.a); return; }
-            vec3 light = vec3(1.0);
-            if (mode == 0)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                light = fragLight;
-                for (int i = 0; i < lightCount; i++)
-                {
-                    vec3 l = -lightDir[i].xyz;
-                    float att = 1.0;
-                    float range = lightPos[i].w;
-                    if (range > 0.0)
-                    {
-                        vec3 d = lightPos[i].xyz - fragPosition;
-                        float dist2 = dot(d, d);
-                        float f = clamp(1.0 - dist2 / (range * range), 0.0, 1.0);
-                        float inv = inversesqrt(max(dist2, 1e-8));
-                        l = d * inv;
-                        att = f * f * smoothstep(lightDir[i].w, lightColor[i].w, dot(-l, lightDir[i].xyz));
-                        // A spot held against a surface softens instead of burning it white (1 from a metre out).
-                        if (lightDir[i].w > -1.5) att *= clamp(0.35 + 0.65 * dist2 * inv, 0.0, 1.0);
-                    }
-                    light += lightColor[i].rgb * (att * max(dot(n, l), 0.0));
-                }
-            }
-            vec3 c = base.rgb * light + emission;
-            if (fogColor.a > 0.0)
-            {
-                float z = length(viewPos - fragPosition) * fogColor.a;
-                c = mix(fogColor.rgb, c, exp(-z * z));
-            }
-            finalColor = vec4(c, base.a);
-        }
-        """;
+    public const int MaxLights = ShaderVariants.MaxLights;
 
     private readonly Vector4[] lightPos = new Vector4[MaxLights];
     private readonly Vector4[] lightDir = new Vector4[MaxLights];
     private readonly Vector4[] lightColor = new Vector4[MaxLights];
-    private readonly int locTint, locEmission, locMode, locTiling, locAmbient, locViewPos, locFog;
-    private readonly int locLightCount, locLightPos, locLightDir, locLightColor, locBakedColor;
     private readonly Vector3[] bakedColor = new Vector3[4];
-    private int lightCount, boundCount = -1;
+    private readonly Program?[] programs = new Program?[ShaderVariants.Count];
+    private readonly Shader fallback;
+    private int lightCount, usedLights;
+    private int frameStamp, materialStamp, bakedStamp;
+    private Vector3 ambient, viewPos;
+    private Vector4 fog, tint;
+    private Vector3 emission;
+    private Vector2 tiling;
+    private ShadeMode mode;
+    private bool reportedFailure;
 
-    public LightingShader()
+    public unsafe LightingShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        // A failed compile leaves raylib's default shader, which still draws colour × texture.
-        IsLit = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        locTint = Raylib.GetShaderLocation(Shader, "tint");
-        locEmission = Raylib.GetShaderLocation(Shader, "emission");
-        locMode = Raylib.GetShaderLocation(Shader, "mode");
-        locTiling = Raylib.GetShaderLocation(Shader, "tiling");
-        locAmbient = Raylib.GetShaderLocation(Shader, "ambient");
-        locViewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        locFog = Raylib.GetShaderLocation(Shader, "fogColor");
-        locLightCount = Raylib.GetShaderLocation(Shader, "lightCount");
-        locLightPos = Raylib.GetShaderLocation(Shader, "lightPos");
-        locLightDir = Raylib.GetShaderLocation(Shader, "lightDir");
-        locLightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        locBakedColor = Raylib.GetShaderLocation(Shader, "bakedColor");
+        fallback = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        // The most common program is made at once, so a driver that cannot compile them is known from the start.
+        var first = Get(ShaderVariants.Key(ShadeMode.Lit, false, 1));
+        IsLit = first.Compiled;
     }
-
-    public Shader Shader { get; }
 
     /// <summary>False when the lighting shader did not compile and raylib's plain one stands in.</summary>
     public bool IsLit { get; }
 
+    /// <summary>Programs compiled so far.</summary>
+    public int ProgramCount { get; private set; }
+
     public void BeginLights()
     {
         lightCount = 0;
-        boundCount = -1;
+        usedLights = 0;
     }
 
     public int LightCount => lightCount;
@@ -169,7 +80,9 @@ internal sealed class LightingShader : IDisposable
             // The edge of the cone softens over its outer fifth.
             cosInner = MathF.Cos(half * 0.8f);
         }
-        lightPos[lightCount] = new Vector4(position, MathF.Max(range, 1e-3f));
+        float r = MathF.Max(range, 1e-3f);
+        // w: one over the range squared, so the falloff multiplies instead of dividing per pixel.
+        lightPos[lightCount] = new Vector4(position, 1f / (r * r));
         lightDir[lightCount] = new Vector4(direction, cosOuter);
         lightColor[lightCount] = new Vector4(color, cosInner);
         lightCount++;
@@ -187,51 +100,142 @@ internal sealed class LightingShader : IDisposable
         return true;
     }
 
-    /// <summary>Uploads the frame's lights, ambient light, fog (density 0 turns it off) and eye position.</summary>
-    public unsafe void SetFrame(Vector3 ambient, Vector3 fogColor, float fogDensity, Vector3 viewPos)
+    /// <summary>Sets the frame's ambient light, fog (density 0 turns it off) and eye position; the lights added since <see cref="BeginLights"/> go with them.</summary>
+    public void SetFrame(Vector3 ambientLight, Vector3 fogColor, float fogDensity, Vector3 eye)
     {
-        SetVec3(locAmbient, ambient);
-        SetVec3(locViewPos, viewPos);
-        var fog = new Vector4(fogColor, MathF.Max(0f, fogDensity));
-        Raylib.SetShaderValue(Shader, locFog, &fog, ShaderUniformDataType.Vec4);
-        int count = lightCount;
-        UseLights(count);
-        if (count == 0) return;
-        fixed (Vector4* p = lightPos) Raylib.SetShaderValueV(Shader, locLightPos, p, ShaderUniformDataType.Vec4, count);
-        fixed (Vector4* d = lightDir) Raylib.SetShaderValueV(Shader, locLightDir, d, ShaderUniformDataType.Vec4, count);
-        fixed (Vector4* c = lightColor) Raylib.SetShaderValueV(Shader, locLightColor, c, ShaderUniformDataType.Vec4, count);
+        ambient = ambientLight;
+        viewPos = eye;
+        fog = new Vector4(fogColor, MathF.Max(0f, fogDensity));
+        usedLights = lightCount;
+        frameStamp++;
     }
 
     /// <summary>The values of one material, set before its draws.</summary>
-    public unsafe void SetMaterial(Vector4 tint, Vector3 emission, ShadeMode mode, Vector2 tiling)
+    public void SetMaterial(Vector4 materialTint, Vector3 materialEmission, ShadeMode shadeMode, Vector2 materialTiling)
     {
-        Raylib.SetShaderValue(Shader, locTint, &tint, ShaderUniformDataType.Vec4);
-        SetVec3(locEmission, emission);
-        int m = (int)mode;
-        Raylib.SetShaderValue(Shader, locMode, &m, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, locTiling, &tiling, ShaderUniformDataType.Vec2);
+        tint = materialTint;
+        emission = materialEmission;
+        mode = shadeMode;
+        tiling = materialTiling;
+        materialStamp++;
     }
 
     /// <summary>How many of the frame's lights, from the first, the next draws take per pixel.</summary>
-    public unsafe void UseLights(int count)
-    {
-        count = Math.Clamp(count, 0, lightCount);
-        if (count == boundCount) return;
-        boundCount = count;
-        Raylib.SetShaderValue(Shader, locLightCount, &count, ShaderUniformDataType.Int);
-    }
+    public void UseLights(int count) => usedLights = Math.Clamp(count, 0, lightCount);
 
     /// <summary>Colour × intensity of the next draws' baked lamps, in the order of their vertex weights (fewer: the rest dark).</summary>
-    public unsafe void SetBakedLamps(ReadOnlySpan<Vector3> colors)
+    public void SetBakedLamps(ReadOnlySpan<Vector3> colors)
     {
         for (int i = 0; i < bakedColor.Length; i++) bakedColor[i] = i < colors.Length ? colors[i] : Vector3.Zero;
-        fixed (Vector3* p = bakedColor) Raylib.SetShaderValueV(Shader, locBakedColor, p, ShaderUniformDataType.Vec3, bakedColor.Length);
+        bakedStamp++;
     }
 
-    private unsafe void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+    /// <summary>The program the next draw needs, its uniforms brought up to date; raylib's plain shader where it did not compile.</summary>
+    public Shader Current()
+    {
+        var p = Get(ShaderVariants.Key(mode, fog.W > 0f, mode == ShadeMode.Lit ? usedLights : 0));
+        if (!p.Compiled) return fallback;
+        if (p.FrameStamp != frameStamp) UploadFrame(p);
+        if (p.MaterialStamp != materialStamp) UploadMaterial(p);
+        if (p.BakedStamp != bakedStamp) UploadBaked(p);
+        return p.Shader;
+    }
+
+    private Program Get(int key)
+    {
+        if (programs[key] is { } p) return p;
+        var (m, withFog, lights) = ShaderVariants.FromKey(key);
+        var shader = Raylib.LoadShaderFromMemory(ShaderVariants.Vertex(m), ShaderVariants.Fragment(m, withFog, lights));
+        // A failed compile leaves raylib's default shader.
+        bool ok = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (!ok && !reportedFailure)
+        {
+            reportedFailure = true;
+            Console.Error.WriteLine($"nightlatch: a lighting program ({m}, {lights} lights, fog {withFog}) did not compile; those surfaces draw unlit");
+        }
+        p = new Program(shader, ok, lights);
+        programs[key] = p;
+        if (ok) ProgramCount++;
+        return p;
+    }
+
+    private unsafe void UploadFrame(Program p)
+    {
+        p.FrameStamp = frameStamp;
+        var s = p.Shader;
+        Vector3 a = ambient, v = viewPos;
+        Vector4 f = fog;
+        Raylib.SetShaderValue(s, p.Ambient, &a, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.ViewPos, &v, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.Fog, &f, ShaderUniformDataType.Vec4);
+        int n = Math.Min(p.Lights, lightCount);
+        if (n == 0) return;
+        fixed (Vector4* pos = lightPos) Raylib.SetShaderValueV(s, p.LightPos, pos, ShaderUniformDataType.Vec4, n);
+        fixed (Vector4* dir = lightDir) Raylib.SetShaderValueV(s, p.LightDir, dir, ShaderUniformDataType.Vec4, n);
+        fixed (Vector4* col = lightColor) Raylib.SetShaderValueV(s, p.LightColor, col, ShaderUniformDataType.Vec4, n);
+    }
+
+    private unsafe void UploadMaterial(Program p)
+    {
+        p.MaterialStamp = materialStamp;
+        var s = p.Shader;
+        Vector4 t = tint;
+        Vector3 e = emission;
+        Vector2 uv = tiling;
+        Raylib.SetShaderValue(s, p.Tint, &t, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, p.Emission, &e, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.Tiling, &uv, ShaderUniformDataType.Vec2);
+    }
+
+    private unsafe void UploadBaked(Program p)
+    {
+        p.BakedStamp = bakedStamp;
+        if (p.BakedColor < 0) return;
+        fixed (Vector3* c = bakedColor) Raylib.SetShaderValueV(p.Shader, p.BakedColor, c, ShaderUniformDataType.Vec3, bakedColor.Length);
+    }
 
     public void Dispose()
     {
-        if (IsLit) Raylib.UnloadShader(Shader);
+        for (int i = 0; i < programs.Length; i++)
+        {
+            if (programs[i] is { Compiled: true } p) Raylib.UnloadShader(p.Shader);
+            programs[i] = null;
+        }
+    }
+
+    /// <summary>One compiled variant and the values last uploaded to it.</summary>
+    private sealed class Program
+    {
+        public Program(Shader shader, bool compiled, int lights)
+        {
+            Shader = shader;
+            Compiled = compiled;
+            Tint = Raylib.GetShaderLocation(shader, "tint");
+            Emission = Raylib.GetShaderLocation(shader, "emission");
+            Tiling = Raylib.GetShaderLocation(shader, "tiling");
+            Ambient = Raylib.GetShaderLocation(shader, "ambient");
+            ViewPos = Raylib.GetShaderLocation(shader, "viewPos");
+            Fog = Raylib.GetShaderLocation(shader, "fogColor");
+            LightPos = Raylib.GetShaderLocation(shader, "lightPos");
+            LightDir = Raylib.GetShaderLocation(shader, "lightDir");
+            LightColor = Raylib.GetShaderLocation(shader, "lightColor");
+            BakedColor = Raylib.GetShaderLocation(shader, "bakedColor");
+            Lights = lights;
+        }
+
+        public Shader Shader { get; }
+        public bool Compiled { get; }
+        public int Tint { get; }
+        public int Emission { get; }
+        public int Tiling { get; }
+        public int Ambient { get; }
+        public int ViewPos { get; }
+        public int Fog { get; }
+        public int LightPos { get; }
+        public int LightDir { get; }
+        public int LightColor { get; }
+        public int BakedColor { get; }
+        public int Lights { get; }
+        public int FrameStamp = -1, MaterialStamp = -1, BakedStamp = -1;
     }
 }

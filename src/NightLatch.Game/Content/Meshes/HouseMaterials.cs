@@ -74,7 +74,7 @@ public sealed class HouseMaterials
         GrassGround = Tiled("GrassGround", Color.White, SurfaceTextures.Grass, 3f);
         Bark = Tiled("Bark", Color.White, SurfaceTextures.Bark, 1f);
         Leaves = new Material(Color.White, DecalTextures.Leaves, "Leaves") { Blend = BlendMode.Alpha, DoubleSided = true };
-        GrassBlades = new Material(Color.White, DecalTextures.GrassBlades, "GrassBlades") { Blend = BlendMode.Alpha, DoubleSided = true };
+        GrassBlades = new Material(Color.White, DecalTextures.GrassBlades, "GrassBlades") { Blend = BlendMode.Alpha };
         FenceWood = Tiled("FenceWood", new Color(0.55f, 0.5f, 0.45f), SurfaceTextures.DarkWood, 1f);
         Stone = Tiled("Stone", new Color(0.6f, 0.6f, 0.62f), SurfaceTextures.Concrete, 1f);
 

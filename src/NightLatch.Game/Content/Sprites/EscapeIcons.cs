@@ -7,13 +7,14 @@ namespace NightLatch.Game.Content.Sprites;
 /// <summary>
 /// The HUD icons of the hiding places and the passages, white on clear like the hand's: getting into a hiding place
 /// (an arrow into an open doorway), getting out (an arrow out of it), the climb through a vent (a crawling figure
-/// in a grille's frame) and the bat of the results panel's reward.
+/// in a grille's frame) and the bat of the results panel's reward. The hide and climb buttons' icons lie on a dark
+/// disc of their own, as the other round HUD buttons do, since their image is the button itself.
 /// </summary>
 public static class EscapeIcons
 {
-    private static readonly Lazy<Sprite> hideIn = new(() => Paint("HideIn", 128, 128, p => Doorway(p, inward: true)));
-    private static readonly Lazy<Sprite> hideOut = new(() => Paint("HideOut", 128, 128, p => Doorway(p, inward: false)));
-    private static readonly Lazy<Sprite> climb = new(() => Paint("Climb", 128, 128, ClimbShape));
+    private static readonly Lazy<Sprite> hideIn = new(() => OnDisc("HideIn", p => Doorway(p, inward: true)));
+    private static readonly Lazy<Sprite> hideOut = new(() => OnDisc("HideOut", p => Doorway(p, inward: false)));
+    private static readonly Lazy<Sprite> climb = new(() => OnDisc("Climb", ClimbShape));
     private static readonly Lazy<Sprite> bat = new(() => Paint("Bat", 128, 80, BatShape));
 
     public static Sprite HideIn => hideIn.Value;
@@ -58,6 +59,26 @@ public static class EscapeIcons
         }
         return Union(body, Union(ears, wings));
     }
+
+    /// <summary>The icon's share of the disc, as on the sprint and ghost buttons (80 of 130).</summary>
+    private const float IconShare = 0.62f;
+
+    /// <summary>The disc's alpha: under the buttons' 0.85 it comes to the sprint and ghost discs' 0.6.</summary>
+    private const float DiscAlpha = 0.7f;
+
+    /// <summary>A white icon of a 128 square, shrunk onto a dark disc filling the square.</summary>
+    private static Sprite OnDisc(string name, Func<Vector2, float> shape) =>
+        new(SpritePainter.Paint(128, 128, "Icon" + name, p =>
+        {
+            var centre = new Vector2(64f);
+            float disc = Coverage(Circle(p, centre, 63f)) * DiscAlpha;
+            // The shape's distance is in its own pixels; scaled back, it stays one pixel of anti-aliasing here.
+            Vector2 q = (p - centre) / IconShare + centre;
+            float icon = Coverage(shape(new Vector2(q.X, 128f - q.Y)) * IconShare);
+            float alpha = icon + disc * (1f - icon);
+            float grey = alpha > 0f ? (icon + 0.05f * disc * (1f - icon)) / alpha : 0.05f;
+            return new Engine.Rendering.Color(grey, grey, grey, alpha);
+        }), name: name);
 
     private static Sprite Paint(string name, int width, int height, Func<Vector2, float> shape) =>
         new(Shape(width, height, "Icon" + name, p => shape(new Vector2(p.X, height - p.Y))), name: name);

@@ -101,12 +101,14 @@ public static class DecalTextures
         // Transparent pixels keep the grass's colour, so filtering at the blades' edges does not darken them.
         t.Fill(new Color(0.2f, 0.32f, 0.1f, 0f));
         var rnd = new Random(401);
-        for (int b = 0; b < 70; b++)
+        // The blades rise from a narrow clump and fan out, so the tuft's foot is no solid band across the picture.
+        for (int b = 0; b < 60; b++)
         {
-            float x0 = (float)rnd.NextDouble() * 124 + 2;
+            float x0 = 64 + ((float)rnd.NextDouble() - 0.5f) * 56;
             float height = 50 + (float)rnd.NextDouble() * 75;
-            float lean = ((float)rnd.NextDouble() - 0.5f) * 40;
-            float width = 2.5f + (float)rnd.NextDouble() * 2.5f;
+            float tip = Math.Clamp(x0 + (x0 - 64) * 1.8f + ((float)rnd.NextDouble() - 0.5f) * 30, 4, 124);
+            float lean = tip - x0;
+            float width = 1.5f + (float)rnd.NextDouble() * 2f;
             Color col = Mix(new Color(0.12f, 0.25f, 0.07f), new Color(0.32f, 0.45f, 0.15f), (float)rnd.NextDouble());
             for (int y = 0; y < (int)height; y++)
             {

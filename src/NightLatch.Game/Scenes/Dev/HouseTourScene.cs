@@ -49,6 +49,10 @@ public static class HouseTourScene
             env.FogColor = new Color(0.04f, 0.09f, 0.12f);
         }
         env.Fog = dev.Fog;
+        float? doorYaw = dev.BigDoors switch { "fold" => House.BigDoorFold, "swing" => -House.BigDoorSwing, _ => null };
+        if (doorYaw is float yaw)
+            foreach (var door in house.BigDoors)
+                if (door.ChildCount > 0) door.GetChild(0).LocalEulerAngles = new Vector3(0, yaw, 0);
         if (dev.Hold is int item && item >= 0 && item < house.Items.Count) Hold(house, item);
         yield return 1f;
     }
@@ -72,7 +76,7 @@ public static class HouseTourScene
         house["lantern"].SetActive(true);
     }
 
-    private static bool TryView(string? text, out (Vector3 eye, float yaw, float pitch) view)
+    internal static bool TryView(string? text, out (Vector3 eye, float yaw, float pitch) view)
     {
         view = default;
         if (string.IsNullOrWhiteSpace(text)) return false;

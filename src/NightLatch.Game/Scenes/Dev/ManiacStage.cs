@@ -13,7 +13,9 @@ namespace NightLatch.Game.Scenes.Dev;
 /// Developer staging for screenshots, off in the game: with the maniac-stage switch set, once the start-up cover has
 /// lifted, the player and the maniac are put on two patrol points with a clear line between them, the player facing
 /// him. "walk": he walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
-/// him; "caught": he stands within reach and strikes, in slow motion.
+/// him; "caught": he stands within reach and strikes, in slow motion; "door": the player stands in the study
+/// behind its shut door, facing it, and the maniac walks at him from the hall, unseeing, and opens the door on his
+/// way.
 /// </summary>
 public class ManiacStage : Behaviour
 {
@@ -34,6 +36,11 @@ public class ManiacStage : Behaviour
         yield return Wait.Until(() => World.FindAny("bg") == null);
         var enemy = GetComponent<Enemy>();
         var agent = GetComponent<NavAgent>();
+        if (stage == "door" && enemy?.player is { } watcher && agent != null)
+        {
+            if (!StageDoor(enemy, watcher, agent)) Console.Error.WriteLine("nightlatch: maniac stage door: no shut door with room on both sides; nothing staged.");
+            yield break;
+        }
         if (enemy?.player is not { } player || agent == null || !FindLane(enemy.nulls, out var from, out var to))
         {
             Console.Error.WriteLine($"nightlatch: maniac stage {stage}: no two patrol points in clear sight; nothing staged.");
@@ -42,17 +49,66 @@ public class ManiacStage : Behaviour
         Vector3 along = Vector3.Normalize(Flat(to - from));
         float gap = stage == "caught" ? 1.4f : stage == "walk" ? Vector3.Distance(from, to) : 9f;
         Vector3 maniacAt = from + along * MathF.Min(gap, Vector3.Distance(from, to));
-        var mover = player.GetComponent<CharacterMover>();
-        float originAboveFeet = mover != null ? mover.Height / 2f - mover.Center.Y : 0f;
-        player.Position = from + new Vector3(0, originAboveFeet, 0);
-        player.Rotation = Euler.LookRotation(along, Vector3.UnitY);
-        for (int i = 0; i < Math.Min(2, player.ChildCount); i++) player.GetChild(i).LocalRotation = Quaternion.Identity;
+        Place(player, from, along);
         agent.Warp(maniacAt);
         Owner.Rotation = Euler.LookRotation(-along, Vector3.UnitY);
         GameController.isGhost = stage == "walk";
         // Slow motion, so a few frames catch the swing.
         if (stage == "caught") Time.TimeScale = 0.15f;
         if (stage == "walk") agent.SetDestination(from);
+    }
+
+    /// <summary>
+    /// The last hinged door of the game core (the study's): the maniac 1.6 before it on the side it opens away from,
+    /// the player 2.4 behind it facing it, and him sent to stop a little short of the player.
+    /// </summary>
+    private bool StageDoor(Enemy enemy, SceneObject player, NavAgent agent)
+    {
+        var doors = enemy.gameController?.door;
+        var hinge = doors is { Count: > 0 } ? doors[Math.Min((int)HouseDoor.Door3, doors.Count - 1)].Owner : null;
+        var frame = hinge?.Parent;
+        if (hinge == null || frame?.GetComponent<NavDoorway>() is not { } way) return false;
+        Vector3 middle = (way.BoundsMin + way.BoundsMax) / 2f;
+        Vector3 size = way.BoundsMax - way.BoundsMin;
+        // Across the wall: the region's thin axis, pointing to the side the door opens into.
+        Vector3 across = size.X < size.Z ? Vector3.UnitX : Vector3.UnitZ;
+        Vector3 opens = Vector3.Transform(DoorRules.LeafDirection(enemy.gameController!.doorOpenYaw[(int)HouseDoor.Door3]), frame.Rotation);
+        if (Vector3.Dot(opens, across) < 0f) across = -across;
+        var nav = World.Navigation;
+        Vector3 floor = new(middle.X, way.BoundsMin.Y, middle.Z);
+        if (!nav.SamplePosition(floor - across * 1.6f, 0.5f, out var maniacAt) || !nav.SamplePosition(floor + across * 2.4f, 0.5f, out var playerAt))
+            return false;
+        Place(player, playerAt, -across);
+        agent.Warp(maniacAt);
+        Owner.Rotation = Euler.LookRotation(across, Vector3.UnitY);
+        GameController.isGhost = true;
+        // He stops short of the player, in full view; his search keeps him on the way there.
+        var goal = World.Create("ManiacStageGoal");
+        goal.Position = nav.SamplePosition(playerAt - across * 1.2f, 0.5f, out var shortOf) ? shortOf : playerAt;
+        enemy.nulls = [goal];
+        StartRoutine(WalkAfterHold(agent, goal.Position));
+        return true;
+    }
+
+    /// <summary>Holds him a moment before the shut door, so the whole opening is on screen.</summary>
+    private static IEnumerator WalkAfterHold(NavAgent agent, Vector3 goal)
+    {
+        agent.Stop();
+        yield return Wait.Seconds(DoorHoldSeconds);
+        if (!agent.IsAlive) yield break;
+        agent.Resume();
+        agent.SetDestination(goal);
+    }
+
+    private const float DoorHoldSeconds = 1f;
+
+    private static void Place(SceneObject player, Vector3 feet, Vector3 facing)
+    {
+        var mover = player.GetComponent<CharacterMover>();
+        float originAboveFeet = mover != null ? mover.Height / 2f - mover.Center.Y : 0f;
+        player.Position = feet + new Vector3(0, originAboveFeet, 0);
+        player.Rotation = Euler.LookRotation(facing, Vector3.UnitY);
+        for (int i = 0; i < Math.Min(2, player.ChildCount); i++) player.GetChild(i).LocalRotation = Quaternion.Identity;
     }
 
     /// <summary>
@@ -78,8 +134,8 @@ public class ManiacStage : Behaviour
         return false;
     }
 
-    /// <summary>The shortest lane a stage needs: the catch only his reach, the chase room to run, the walk a walk.</summary>
-    private float MinLane => stage switch { "caught" => 2f, "chase" => 4f, _ => 7f };
+    /// <summary>The shortest lane a stage needs: the catch only his reach, the chase and the walk a few steps.</summary>
+    private float MinLane => stage == "caught" ? 2f : 4f;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }

@@ -12,12 +12,13 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 /// </summary>
 public static class Decor
 {
-    // Each clear of the doors and arches of its wall: a picture over a doorway hangs in mid-air once the door opens.
+    // Each clear of the doors and arches of its wall, and of where an open big door's leaf lies against the wall: a
+    // picture over a doorway hangs in mid-air once the door opens.
     private static readonly (string room, Side side, float along, float height, bool portrait)[] pictures =
     {
-        (Hall, Side.South, 4.2f, 1.55f, false), (Hall, Side.South, 11.8f, 1.55f, true), (Hall, Side.North, 10.2f, 1.55f, false),
+        (Hall, Side.South, 4.2f, 1.55f, false), (Hall, Side.South, 12.55f, 1.55f, true), (Hall, Side.North, 10.2f, 1.55f, false),
         (Bedroom, Side.East, 3.3f, 1.6f, true), (Study, Side.East, 3.6f, 1.6f, false), (Kitchen, Side.North, 1.0f, 1.6f, false),
-        (Living, Side.West, 3.5f, 1.6f, false),
+        (Living, Side.West, 4.6f, 1.6f, false),
     };
 
     public static void Build(HouseContext ctx)

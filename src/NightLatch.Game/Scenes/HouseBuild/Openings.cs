@@ -96,13 +96,19 @@ public sealed class Openings
         _ = mirrored;
     }
 
-    /// <summary>A big door: the frame (one of the maniac's doors, facing the second room) and its leaf "BigDoor" on the hinge.</summary>
+    /// <summary>
+    /// A big door: the frame (one of the maniac's doors, facing the second room) and its leaf "BigDoor" on the hinge.
+    /// The leaf hangs on the first room's face of the wall, just clear of the casing, so opened into that room (the
+    /// corridor side) it folds flat against the wall instead of standing across the way; opened into the second
+    /// room it stands square beside the jamb, its thickness inside the opening.
+    /// </summary>
     private void BigDoor(OpeningFrame f)
     {
-        float w = f.Width - 0.03f, h = f.Height - 0.02f;
+        float w = f.Width - 0.03f - BigLeafThickness / 2, h = f.Height - 0.02f;
         var frameObject = ctx.Create(f.Plan.Name, f.Pose);
         MarkDoorway(frameObject, f);
-        var leaf = ctx.Child("BigDoor", frameObject, new Vector3(-f.Width / 2 + 0.015f, 0.01f, 0));
+        float hingeZ = -(RoomPlan.HalfWall + 0.016f + BigLeafThickness / 2 + 0.004f);
+        var leaf = ctx.Child("BigDoor", frameObject, new Vector3(-f.Width / 2 + 0.015f + BigLeafThickness / 2, 0.01f, hingeZ));
         HouseContext.Usable(leaf, new Vector3(w / 2, h / 2, 0), new Vector3(w, h, BigLeafThickness));
         HouseContext.Kinematic(leaf);
         LocalModel.Build(leaf, s => BigLeaf(s, ctx.Materials, w, h));

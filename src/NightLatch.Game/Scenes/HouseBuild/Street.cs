@@ -79,18 +79,14 @@ public static class Street
         LocalModel.Build(car, s => StreetModels.Car(s, m));
     }
 
-    /// <summary>Grass patches (crossed cut-outs) round the yard, all children of "Grass".</summary>
+    /// <summary>Grass tufts round the yard, all children of "Grass".</summary>
     private static void Grass(HouseContext ctx, SceneObject street)
     {
         var m = ctx.Materials;
         // Not under "Street": the grass's controller hides it indoors itself and must keep running there.
         var grass = ctx.Create("Grass", Vector3.Zero, Quaternion.Identity);
-        var patch = new LocalModel();
-        patch.Quad(m.GrassBlades, new Vector3(0, 0.22f, 0), new Vector2(0.7f, 0.45f), Quaternion.Identity);
-        patch.Quad(m.GrassBlades, new Vector3(0, 0.22f, 0), new Vector2(0.7f, 0.45f), ShapeSink.Euler(0, 90, 0));
         var rnd = new Random(1301);
         int placed = 0;
-        MeshRenderer? first = null;
         while (placed < 90)
         {
             float x = ((float)rnd.NextDouble() * 2 - 1) * (HalfSize - 1), z = -1f + (float)rnd.NextDouble() * (HalfSize + 0.5f);
@@ -99,14 +95,10 @@ public static class Street
             var o = ctx.Create($"GrassPatch_{placed}", new Vector3(x, Ground, z),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)rnd.NextDouble() * MathF.PI), grass, register: false);
             o.LocalScale = new Vector3(0.8f + (float)rnd.NextDouble() * 0.6f);
-            if (first == null) first = patch.ApplyTo(o)[0];
-            else
-            {
-                // One mesh for every patch.
-                var r = o.AddComponent<MeshRenderer>();
-                r.Mesh = first.Mesh;
-                r.Material = first.Material;
-            }
+            // One mesh for every patch.
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = GrassTuft.Mesh;
+            r.Material = m.GrassBlades;
             ctx.House.GrassPatches.Add(o);
             placed++;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using NightLatch.Engine.Input;
 using NightLatch.Engine.Physics;
 using NightLatch.Engine.Platform;
+using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Controls;
@@ -34,6 +35,7 @@ public class AbilityTests : IDisposable
     {
         var room = Room();
         var gc = room.Gc;
+        var look = gc.RunButton!.GetComponent<AbilityLook>()!;
         Assert.True(gc.RunButton!.Click());
         Assert.True(GameController.isRun);
         Assert.True(gc.run!.GetComponent<Outline>()!.Enabled);
@@ -41,15 +43,20 @@ public class AbilityTests : IDisposable
 
         room.Run(2.8);
         Assert.True(GameController.isRun);
+        Assert.False(look.IsSpent); // the power is on: bright, outlined
         room.Run(0.1);
         Assert.False(GameController.isRun);
         Assert.False(gc.run.GetComponent<Outline>()!.Enabled);
+        Assert.True(look.IsSpent); // recharging: dimmed
+        Assert.Equal(AbilityLook.Spent, gc.run.CanvasTint);
 
         room.Run(28.4);
         Assert.False(gc.RunButton.Interactable);
         room.Run(0.3);
         Assert.True(gc.RunButton.Interactable);
         Assert.Equal(1f, gc.run.FillAmount);
+        Assert.False(look.IsSpent);
+        Assert.Equal(Color.White, gc.run.CanvasTint);
     }
 
     [Theory]
@@ -80,6 +87,9 @@ public class AbilityTests : IDisposable
         Assert.False(GameController.isGhost);
         Assert.Equal(1f, room.Gc.ghost!.FillAmount);
         Assert.False(room.Gc.GhostButton.Interactable);
+        // A full ring that cannot be used must not look ready.
+        Assert.True(room.Gc.GhostButton.GetComponent<AbilityLook>()!.IsSpent);
+        Assert.Equal(AbilityLook.Spent, room.Gc.numberGhost.CanvasTint);
         room.Host.TapKey(Key.F);
         Assert.False(GameController.isGhost);
     }

@@ -17,6 +17,31 @@ public class LanguageTests
         Assert.Equal(best, room.Slot(MenuTexts.BestTimeSlot).Text);
     }
 
+    [Theory]
+    [InlineData("03:27:451", "BEST TIME: 03:27:451")]
+    [InlineData("59:59:1000", "BEST TIME: 59:59:1000")] // the timer's own text when the fraction rounds up
+    [InlineData("", "BEST TIME: --:--:---")]
+    [InlineData("99:99:999", "BEST TIME: --:--:---")]
+    [InlineData("garbage", "BEST TIME: --:--:---")]
+    [InlineData("1:02:500", "BEST TIME: --:--:---")]
+    [InlineData("01:02:5000", "BEST TIME: --:--:---")]
+    public void AStoredBestTimeThatIsNoTimeShowsAsNone(string stored, string shown)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(PrefKeys.BestTime, stored);
+        var log = new StringWriter();
+        StoredValues.Log = log;
+        try
+        {
+            var room = new MenuRoom(prefs);
+            Assert.Equal(shown, room.Slot(MenuTexts.BestTimeSlot).Text);
+            // The stored value is kept; a bad one is said once.
+            Assert.Equal(stored, prefs.GetString(PrefKeys.BestTime));
+            Assert.Equal(shown.EndsWith(stored) ? 0 : 1, log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        }
+        finally { StoredValues.Log = Console.Error; }
+    }
+
     [Fact]
     public void ALanguageChangeRewritesEveryCaptionAndKeepsTheChoices()
     {

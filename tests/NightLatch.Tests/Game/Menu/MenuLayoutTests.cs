@@ -1,6 +1,7 @@
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.UI;
 using NightLatch.Game.Content.Sprites;
+using NightLatch.Game.Menu;
 
 namespace NightLatch.Tests.Game.Menu;
 
@@ -31,6 +32,26 @@ public class MenuLayoutTests
             open(false);
             room.Host.Step();
             Assert.True(RectTransform.Of(panel).ScreenRect.YMin >= height, $"{panel.Name} shows after closing");
+        }
+    }
+
+    [Theory]
+    [InlineData(999_999)]
+    [InlineData(1_000_000)]
+    public void ALargeBalanceStaysOnOneLineInsideItsBox(int money)
+    {
+        var prefs = new NightLatch.Engine.Platform.MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.Money, money);
+        var room = new MenuRoom(prefs);
+        room.Menu.PanelShop.SetPos(true);
+        room.Host.Step(2);
+        foreach (var text in new[] { room.Menu.SizeBG.money!, room.Menu.Ghost.money! })
+        {
+            Assert.Equal(money.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Text);
+            Assert.True(text.PreferredWidth <= text.RectTransform.Size.X, $"{text.PreferredWidth} wide in {text.RectTransform.Size.X}");
+            Assert.True(text.PreferredHeight < text.FontSize * 1.6f, "wrapped onto a second line");
+            Rect box = RectTransform.Of(text.Owner.Parent!).ScreenRect, own = text.RectTransform.ScreenRect;
+            Assert.True(own.XMin >= box.XMin && own.XMax <= box.XMax, $"{own} outside its box {box}");
         }
     }
 

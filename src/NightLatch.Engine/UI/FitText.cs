@@ -1,21 +1,23 @@
 using NightLatch.Engine.Scene;
-using NightLatch.Engine.UI;
 
-namespace NightLatch.Game.Laptop;
+namespace NightLatch.Engine.UI;
 
-/// <summary>Shrinks a one-line text's font below its starting size so a long expression stays inside its rectangle.</summary>
+/// <summary>
+/// Shrinks a one-line text's font below its starting size so a long text (an expression, a large number) stays
+/// inside its rectangle's width. After-frame work, so it measures the text written during the frame.
+/// </summary>
 public sealed class FitText : Behaviour
 {
     private TextElement? text;
     private float baseSize;
 
-    protected override void Start()
+    protected internal override void Start()
     {
         text = GetComponent<TextElement>();
         baseSize = text?.FontSize ?? 0f;
     }
 
-    protected override void LateUpdate()
+    protected internal override void LateUpdate()
     {
         if (text == null) return;
         float width = text.RectTransform.Size.X;
