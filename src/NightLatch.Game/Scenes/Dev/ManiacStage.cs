@@ -137,8 +137,8 @@ public class ManiacStage : Behaviour
         return false;
     }
 
-    /// <summary>The shortest lane a stage needs: the catch only his reach, the chase room to run, the walk a walk.</summary>
-    private float MinLane => stage switch { "caught" => 2f, "chase" => 4f, _ => 7f };
+    /// <summary>The shortest lane a stage needs: the catch only his reach, the chase and the walk a few steps.</summary>
+    private float MinLane => stage == "caught" ? 2f : 4f;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }
