@@ -95,6 +95,12 @@ public static class ButtonsSetup
         var cover = UiBuilder.Canvas(world, "bg", CoverSortOrder).Owner.AddComponent<Image>();
         cover.Color = Color.Black;
         b.bg = cover;
+        var caption = cover.Owner.AddComponent<CoverCaption>();
+        caption.cover = cover;
+        caption.caption = UiBuilder.Text(cover.Owner, "Loading", new Vector2(0f, 90f), new Vector2(800f, 70f),
+            ru ? CoverCaption.Text.ru : CoverCaption.Text.en, 40f, TextAnchor.MiddleCenter, Color.White.WithAlpha(caption.alpha),
+            new Vector2(0.5f, 0f));
+        caption.caption.RaycastTarget = false;
         return b;
     }
 

@@ -40,7 +40,7 @@ public static class LaptopScreen
         text.Color = TerminalColor;
         text.WordWrap = false;
         text.RichText = false;
-        // Wide enough stops that the account block's values line up in one column.
+        // The terminal sets its tab stops for the font when it prints the account block.
         text.TabSpaces = 6;
 
         TerminalFrame(root);
