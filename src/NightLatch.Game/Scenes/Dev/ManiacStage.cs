@@ -53,9 +53,12 @@ public class ManiacStage : Behaviour
         agent.Warp(maniacAt);
         Owner.Rotation = Euler.LookRotation(-along, Vector3.UnitY);
         GameController.isGhost = stage == "walk";
-        // Slow motion, so a few frames catch the swing.
-        if (stage == "caught") Time.TimeScale = 0.15f;
         if (stage == "walk") agent.SetDestination(from);
+        // Slow motion, so a few frames catch the swing; the defeat screen then comes at its own pace.
+        if (stage != "caught") yield break;
+        Time.TimeScale = 0.15f;
+        yield return Wait.Until(() => enemy.lostCanvas is { ActiveSelf: true });
+        Time.TimeScale = 1f;
     }
 
     /// <summary>
