@@ -31,6 +31,8 @@ public static class LaptopScreen
         var background = root.AddComponent<Image>();
         background.Sprite = LaptopSprites.Wallpaper;
         background.Color = Color.Black;
+        var fit = root.AddComponent<WallpaperFit>();
+        (fit.background, fit.wallpaper) = (background, LaptopSprites.Wallpaper);
 
         var terminal = UiBuilder.Stretched(root, "Terminal", 0f);
         terminal.SizeDelta = new Vector2(-120f, -160f);
