@@ -37,6 +37,7 @@ internal sealed class DesktopHost
     private Font font;
     private bool fontLoaded;
     private bool open;
+    private bool firstFrameShown;
     private volatile bool stopSignalled;
     private bool fullscreen;
     private int appliedFps = -1;
@@ -178,6 +179,11 @@ internal sealed class DesktopHost
         RenderProbe.Mark(RenderProbe.Update);
 
         Draw(width, height, screenshotPath, out screenshotError);
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            Game.Content.ContentWarmup.FirstFrameShown();
+        }
         return true;
     }
 
