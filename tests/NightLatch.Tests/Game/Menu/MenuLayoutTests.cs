@@ -36,6 +36,24 @@ public class MenuLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheSignedInServicesColumnLeavesTheBigButtonsFree(int width, int height)
+    {
+        var room = new MenuRoom(width: width, height: height);
+        var front = room.Menu.SizeBG.Owner.Parent!.FindChild("Front")!;
+        var column = front.FindChild("GPS/BG")!;
+        column.SetActive(true);
+        room.Host.Step();
+        Rect services = RectTransform.Of(column).ScreenRect;
+        foreach (var button in new[] { room.Menu.Play.Owner, room.Menu.Shop.Owner, room.Menu.Settings.Owner })
+        {
+            Rect r = RectTransform.Of(button).ScreenRect;
+            Assert.False(r.XMax > services.XMin && r.YMax > services.YMin && r.YMin < services.YMax, $"{button.Name} {r} under {services}");
+        }
+        Assert.True(services.XMax <= width && services.YMax <= height);
+    }
+
+    [Theory]
     [InlineData(999_999)]
     [InlineData(1_000_000)]
     public void ALargeBalanceStaysOnOneLineInsideItsBox(int money)
@@ -61,7 +79,7 @@ public class MenuLayoutTests
     {
         var room = new MenuRoom(width: width, height: height);
         var canvas = room.Menu.SizeBG.Owner.Parent!;
-        var title = canvas.FindChild("Title")!.GetComponent<TextElement>()!;
+        var title = canvas.FindChild("Front/Title")!.GetComponent<TextElement>()!;
         Rect back = RectTransform.Of(room.Menu.SizeBG.Owner).ScreenRect;
         float moonLeft = back.XMin + (MenuArt.MoonAt.X - MenuArt.MoonRadius) * back.Width;
 
