@@ -22,17 +22,17 @@ public static class ContentWarmup
     private static readonly TaskCompletionSource firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private static Task? started;
 
-    /// <summary>Longest the work no first frame needs waits for <see cref="FirstFrameShown"/>.</summary>
+    /// <summary>Longest the work held back for the first frame waits for <see cref="FirstFrameShown"/>.</summary>
     public static readonly TimeSpan LaterWorkDelay = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// Starts the work once and returns at once (a second call returns the same task, which ends when everything is
-    /// made). The work comes in the order the house takes it, each step spread over the cores before the next
-    /// begins: its materials' textures, then its sounds, sprites and whatever else its build handed out unpainted.
-    /// What no first frame shows or plays (the defeat screen's title, the long music) waits until the first frame is
-    /// on screen, so it does not take the cores from it. A menu start takes its music and pictures first. All of it,
-    /// loops inside the painters too, runs on at most all cores but two, which are left to the window's thread and
-    /// the scene's build.
+    /// made). Only the house's surface and decal textures are made while the window opens and the scene builds: the
+    /// first frame draws them, and the rest would only take the cores from the build. The sprites, sounds, the
+    /// defeat screen's title and the long music follow once the first frame is on screen (the start-up cover hides
+    /// the HUD and mutes the sound for its first seconds); whatever is read sooner is made by its reader. A menu
+    /// start takes its music and pictures first. All of it, loops inside the painters too, runs on at most all cores
+    /// but two, which are left to the window's thread and the scene's build.
     /// </summary>
     public static Task Start(int firstScene = SceneIndex.House)
     {
@@ -41,13 +41,8 @@ public static class ContentWarmup
             {
                 if (firstScene == SceneIndex.Menu) Spread([() => SoundBank.Get(SoundBank.Names.MenuMusic).Make(), Texture2D.PaintHandedOut, Sprites]);
                 Textures();
-                Spread(FirstFrame());
                 firstFrame.Task.Wait(LaterWorkDelay);
-                // The radio's song is taken from the bank only when the radio first plays.
-                Spread([
-                    Texture2D.PaintHandedOut, () => ManiacSprites.Title(false).Texture.Paint(), () => ManiacSprites.Title(true).Texture.Paint(),
-                    () => SoundBank.Get(SoundBank.Names.MenuMusic).Make(), () => SoundBank.Get(SoundBank.Names.RadioSong).Make(),
-                ]);
+                Spread(Later());
                 Texture2D.PaintHandedOut();
             }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Background);
     }
@@ -64,13 +59,18 @@ public static class ContentWarmup
     private static void Spread(IEnumerable<Action> pieces) =>
         Parallel.ForEach(Partitioner.Create(pieces, EnumerablePartitionerOptions.NoBuffering), make => make());
 
-    private static IEnumerable<Action> FirstFrame()
+    private static IEnumerable<Action> Later()
     {
         yield return Sprites;
+        yield return Texture2D.PaintHandedOut;
         foreach (string name in SoundBank.All)
             if (name is not (SoundBank.Names.MenuMusic or SoundBank.Names.RadioSong))
                 yield return () => SoundBank.Get(name).Make();
-        yield return Texture2D.PaintHandedOut;
+        yield return () => ManiacSprites.Title(false).Texture.Paint();
+        yield return () => ManiacSprites.Title(true).Texture.Paint();
+        // The radio's song is taken from the bank only when the radio first plays.
+        yield return () => SoundBank.Get(SoundBank.Names.MenuMusic).Make();
+        yield return () => SoundBank.Get(SoundBank.Names.RadioSong).Make();
     }
 
     private static void Sprites() => Parallel.ForEach(new Func<Sprite>[]

@@ -35,6 +35,19 @@ public class MenuLayoutTests
         }
     }
 
+    [Fact]
+    public void APanelOpenedOnANarrowWindowGoesBackBesideTheButtonsWhenTheWindowWidens()
+    {
+        var room = new MenuRoom(width: 900, height: 900);
+        var panel = RectTransform.Of(room.Menu.PanelSettings.Owner);
+        room.Menu.Settings.PanelSettings(true);
+        room.Host.Step(); // in the middle of its appear animation
+        room.Host.SetScreenSize(1920, 1080);
+        room.Host.RunFor(0.5);
+        Assert.Equal(260f, panel.LocalPosition.X, 2);
+        Assert.Equal(1f, panel.Owner.LocalScale.X, 4);
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void TheSignedInServicesColumnLeavesTheBigButtonsFree(int width, int height)
