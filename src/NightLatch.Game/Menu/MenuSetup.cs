@@ -103,8 +103,9 @@ public static partial class MenuSetup
         shop.settings = settings;
         shop.panelSettings = panelShop.Owner;
 
-        // The services corner lies with the furniture, under the panels.
+        // The services corner lies with the furniture, under the panels, and rests while one is open.
         var services = Online.GameServicesSetup.Build(new Online.GameServicesScene(front, sizeBG, click, texts));
+        services.Gps.AddComponent<RestUnderPanels>().panelOpen = () => settings.isPanel || panelShop.isPanel || panelAchievement.isPanel;
         sizeBG.panelExit = QuitDialog(canvas, sizeBG, texts);
         sizeBG.integrityError = IntegrityPanel(canvas, sizeBG);
         sizeBG.EscapeObjs = [settings.Owner, panelShop.Owner, panelAchievement.Owner, help, shortOfBats, services.Screen.Owner];

@@ -16,6 +16,8 @@ public class MenuLayoutTests
     {
         var room = new MenuRoom(width: width, height: height);
         var m = room.Menu;
+        var services = room.Host.Get("GPS");
+        var signIn = room.Host.Get("SignIn").GetComponent<Button>()!;
         (SceneObject panel, Action<bool> open)[] panels =
         [
             (m.PanelSettings.Owner, m.Settings.PanelSettings),
@@ -29,9 +31,14 @@ public class MenuLayoutTests
             room.Host.RunFor(0.5);
             Rect r = RectTransform.Of(panel).ScreenRect;
             Assert.True(r.XMin >= 0f && r.XMax <= width && r.YMin >= 0f && r.YMax <= height, $"{panel.Name} open at {r}");
+            // The services corner rests under an open panel: not drawn, no control.
+            Assert.Equal(0f, services.GetComponent<UiGroup>()!.Alpha);
+            Assert.False(signIn.IsInteractable);
             open(false);
             room.Host.Step();
             Assert.True(RectTransform.Of(panel).ScreenRect.YMin >= height, $"{panel.Name} shows after closing");
+            Assert.Equal(1f, services.GetComponent<UiGroup>()!.Alpha);
+            Assert.True(signIn.IsInteractable);
         }
     }
 
