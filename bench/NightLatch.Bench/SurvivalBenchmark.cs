@@ -39,18 +39,25 @@ internal sealed class SurvivalBenchmark : IBenchmark
             var times = new List<double>();
             var leftAt = new List<double>();
             var rooms = new Dictionary<string, int>();
+            var sightings = new Dictionary<string, int>();
+            var afterLeaving = new List<double>();
             for (int k = 0; k < runs; k++)
             {
                 var run = new SurvivalRun(d, seed: 5000 + k);
                 times.Add(run.Run(limit));
                 if (run.LeftStartAt >= 0) leftAt.Add(run.LeftStartAt);
                 if (run.CaughtIn != null) rooms[run.CaughtIn] = rooms.GetValueOrDefault(run.CaughtIn) + 1;
+                if (times[^1] < limit && run.SightedBy != null) sightings[run.SightedBy] = sightings.GetValueOrDefault(run.SightedBy) + 1;
+                if (run.LeftStartAt >= 0) afterLeaving.Add(times[^1] - run.LeftStartAt);
                 GameController.isGhost = false;
             }
             times.Sort();
             string where = string.Join(", ", rooms.OrderByDescending(r => r.Value).Select(r => $"{r.Key} {r.Value}"));
+            string seen = string.Join("; ", sightings.OrderByDescending(r => r.Value).Take(6).Select(r => $"{r.Key} {r.Value}"));
             Console.WriteLine(FormattableString.Invariant(
-                $"  {difficulties[d]}: shortest {times[0]:0} s, longest {times[^1]:0} s, {times.Count(t => t < 30)} caught within 30 s; left the first room after {Median(leftAt):0} s (median); caught in {where}; {sw.Elapsed.TotalSeconds:0} s real"));
+                $"  {difficulties[d]}: shortest {times[0]:0} s, longest {times[^1]:0} s, {times.Count(t => t < 30)} caught within 30 s; left the first room after {Median(leftAt):0} s (median), caught {Median(afterLeaving):0} s later (median); caught in {where}; {sw.Elapsed.TotalSeconds:0} s real"));
+            Console.WriteLine($"  {difficulties[d]}: the catching chase began with him in {seen}");
+            Console.WriteLine(FormattableString.Invariant($"survival.{difficulties[d]}.caught_before_30s: {times.Count(t => t < 30)} runs"));
             Console.WriteLine(FormattableString.Invariant($"survival.{difficulties[d]}.median: {Median(times):0} s"));
         }
         return 0;

@@ -37,6 +37,7 @@ internal sealed class DesktopHost
     private Font font;
     private bool fontLoaded;
     private bool open;
+    private bool firstFrameShown;
     private volatile bool stopSignalled;
     private bool fullscreen;
     private int appliedFps = -1;
@@ -46,7 +47,8 @@ internal sealed class DesktopHost
     public DesktopHost(LaunchOptions options, SceneRegistry scenes)
     {
         this.options = options;
-        // Textures and sounds are made on the other cores from now on, while the window opens and the scene builds.
+        // The house's textures are painted on the other cores from now on, while the window opens and the scene
+        // builds; sprites and sounds follow the first frame.
         Game.Content.ContentWarmup.Start(options.Scene);
         prefs = new FilePreferenceStore(options.PrefsPath);
         World = new World(scenes, prefs, new RandomSource(options.Seed));
@@ -97,7 +99,7 @@ internal sealed class DesktopHost
     /// <summary>
     /// Opens the window, loads the font, renderers and sound, and loads the start scene. The scene is built on a
     /// thread of its own while this one opens the window (nothing else touches the world until it is joined), the
-    /// font's glyphs are rendered on another, and textures and sounds are being made on the remaining cores.
+    /// font's glyphs are rendered on another, and the textures are being painted on the remaining cores.
     /// </summary>
     public void Open()
     {
@@ -178,6 +180,11 @@ internal sealed class DesktopHost
         RenderProbe.Mark(RenderProbe.Update);
 
         Draw(width, height, screenshotPath, out screenshotError);
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            Game.Content.ContentWarmup.FirstFrameShown();
+        }
         return true;
     }
 

@@ -6,25 +6,61 @@ namespace NightLatch.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly float[]? samples;
+    private readonly Lazy<float[]>? making;
+
     public AudioClip(string name, int sampleRate, int channels, float[] samples)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), $"Clip '{name}': sample rate must be positive, not {sampleRate}.");
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), $"Clip '{name}': 1 or 2 channels, not {channels}.");
-        if (samples.Length % channels != 0)
-            throw new ArgumentException($"Clip '{name}': {samples.Length} samples do not divide into {channels} channels.", nameof(samples));
+        Check(name, sampleRate, channels);
+        CheckLength(name, samples, channels);
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        Samples = samples;
+        this.samples = samples;
     }
+
+    /// <summary>
+    /// A clip whose samples <paramref name="make"/> synthesizes the first time anything reads them (its length, a
+    /// voice that plays it), on that thread, or sooner through <see cref="Make"/> (a warm-up on another core), so a
+    /// scene can be built with it before it exists; a reader that comes while it is being made waits for it.
+    /// </summary>
+    public AudioClip(string name, int sampleRate, int channels, Func<float[]> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        Check(name, sampleRate, channels);
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        making = new Lazy<float[]>(() =>
+        {
+            var made = make() ?? throw new InvalidOperationException($"Clip '{name}': no samples were made.");
+            CheckLength(name, made, channels);
+            return made;
+        });
+    }
+
+    private static void Check(string name, int sampleRate, int channels)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), $"Clip '{name}': sample rate must be positive, not {sampleRate}.");
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), $"Clip '{name}': 1 or 2 channels, not {channels}.");
+    }
+
+    private static void CheckLength(string name, float[] samples, int channels)
+    {
+        if (samples.Length % channels != 0)
+            throw new ArgumentException($"Clip '{name}': {samples.Length} samples do not divide into {channels} channels.", nameof(samples));
+    }
+
+    /// <summary>Synthesizes the samples now if they are not made yet (any thread); returns when they are.</summary>
+    public void Make() => _ = Samples;
 
     public string Name { get; }
     public int SampleRate { get; }
     public int Channels { get; }
 
-    /// <summary>Interleaved samples; treat as read-only once the clip has been played.</summary>
-    public float[] Samples { get; }
+    /// <summary>Interleaved samples, made first if they are not yet; treat as read-only once the clip has been played.</summary>
+    public float[] Samples => samples ?? making!.Value;
 
     /// <summary>Samples per channel.</summary>
     public int Frames => Samples.Length / Channels;

@@ -11,6 +11,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Never moves after the scene is built (walls, floors, furniture); the renderer may batch it.</summary>
     public bool Static { get; set; }
 
+    /// <summary>
+    /// Drawn last, over everything else in the scene, so no wall or shelf it reaches into hides it (the item in the
+    /// player's hand). Lit and fogged where it stands, as any mesh.
+    /// </summary>
+    public bool DrawnOverScene { get; set; }
+
     /// <summary>Takes part in the scene's lighting (false for the sky and HUD-like props).</summary>
     public bool ReceivesLight { get; set; } = true;
 

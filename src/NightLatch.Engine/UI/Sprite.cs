@@ -33,5 +33,19 @@ public sealed class Sprite
         Rect.XMin / Texture.Width, 1f - Rect.YMin / Texture.Height,
         Rect.XMax / Texture.Width, 1f - Rect.YMax / Texture.Height);
 
+    /// <summary>
+    /// The centre of this sprite cut to <paramref name="aspect"/> (width over height), for an image that must cover
+    /// a rectangle of that shape without stretching.
+    /// </summary>
+    public Sprite Cropped(float aspect)
+    {
+        float own = Rect.Width / Rect.Height;
+        if (!(aspect > 0f) || MathF.Abs(own - aspect) < 1e-4f) return this;
+        Rect cut = aspect < own
+            ? new Rect(Rect.X + (Rect.Width - Rect.Height * aspect) / 2f, Rect.Y, Rect.Height * aspect, Rect.Height)
+            : new Rect(Rect.X, Rect.Y + (Rect.Height - Rect.Width / aspect) / 2f, Rect.Width, Rect.Width / aspect);
+        return new Sprite(Texture, cut, default, PixelsPerUnit, Name);
+    }
+
     public override string ToString() => $"Sprite '{Name}'";
 }

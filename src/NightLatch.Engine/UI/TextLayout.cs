@@ -59,6 +59,13 @@ public sealed class TextLayoutResult
 /// </summary>
 public static class TextLayout
 {
+    /// <summary>Where a tab at <paramref name="x"/> moves the pen: the next stop, stops every <paramref name="stop"/> units.</summary>
+    public static float NextTabStop(float x, float stop)
+    {
+        stop = MathF.Max(1e-3f, stop);
+        return (MathF.Floor(x / stop + 1e-4f) + 1f) * stop;
+    }
+
     public const float LineHeightFactor = 1.15f;
     public const float BaselineFactor = 0.8f;
 
@@ -216,8 +223,7 @@ public static class TextLayout
         {
             foreach (float s in spaces) Place(" ", s);
             spaces.Clear();
-            float stop = MathF.Max(1e-3f, Measure(" ", size) * Math.Max(1, settings.TabSpaces));
-            x = (MathF.Floor(x / stop + 1e-4f) + 1f) * stop;
+            x = NextTabStop(x, Measure(" ", size) * Math.Max(1, settings.TabSpaces));
             output.Append("\t");
             lineMaxSize = MathF.Max(lineMaxSize, size);
         }

@@ -79,6 +79,9 @@ public static class ButtonsSetup
         var top = new Vector2(0.5f, 1f);
         b.timer = UiBuilder.Text(canvas, "timer", new Vector2(0f, -48f), new Vector2(420f, 60f), "00:00:000", 42f,
             TextAnchor.MiddleCenter, Color.White.WithAlpha(0.85f), top);
+        // As the status line: a dark edge keeps it readable against a lit wall.
+        b.timer.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
+        b.timer.OutlineWidth = 2f;
         b.fps = UiBuilder.Text(canvas, "fps", new Vector2(270f, -48f), new Vector2(220f, 50f), "", 32f,
             TextAnchor.MiddleLeft, new Color(0.6f, 1f, 0.6f, 0.9f), new Vector2(0f, 1f));
 
@@ -95,6 +98,12 @@ public static class ButtonsSetup
         var cover = UiBuilder.Canvas(world, "bg", CoverSortOrder).Owner.AddComponent<Image>();
         cover.Color = Color.Black;
         b.bg = cover;
+        var caption = cover.Owner.AddComponent<CoverCaption>();
+        caption.cover = cover;
+        caption.caption = UiBuilder.Text(cover.Owner, "Loading", new Vector2(0f, 90f), new Vector2(800f, 70f),
+            ru ? CoverCaption.Text.ru : CoverCaption.Text.en, 40f, TextAnchor.MiddleCenter, Color.White.WithAlpha(caption.alpha),
+            new Vector2(0.5f, 0f));
+        caption.caption.RaycastTarget = false;
         return b;
     }
 

@@ -24,11 +24,11 @@ public partial class GameController
     }
 
     /// <summary>
-    /// Opens the shut hinged door held by <paramref name="doorway"/> (its frame, or its hinge) for someone at <paramref name="from"/> (the
-    /// maniac), swinging it away from him, with the door's opening sound on <paramref name="sound"/>. Returns the
-    /// door's animation player, or null when the doorway holds no such door or it is open or moving: the player's
-    /// own swing is never restarted. Afterwards the door is open as if the player had opened it, and his next tap
-    /// closes it the way it opened.
+    /// Opens the shut hinged door held by <paramref name="doorway"/> (its frame, or its hinge) for someone at
+    /// <paramref name="from"/> (the maniac), swinging it away from him, with the door's opening sound on
+    /// <paramref name="sound"/>. Returns the door's animation player, or null when the doorway holds no such door or
+    /// it is open or moving: the player's own swing is never restarted. Afterwards the door is open as if the player
+    /// had opened it, and his next tap closes it the way it opened.
     /// </summary>
     public AnimationPlayer? OpenDoorFor(SceneObject doorway, Vector3 from, AudioSource? sound)
     {

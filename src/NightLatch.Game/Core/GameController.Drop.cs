@@ -25,6 +25,7 @@ public partial class GameController
             return;
         }
         if (i == (int)Item.Gasoline) StartRoutine(ScaleGasoline());
+        if (Null?.GetComponent<HeldItemClearance>() is { Enabled: true } clearance) clearance.BringClear(item);
         item.SetParent(Interactive, keepWorld: true);
         var body = item.GetComponent<RigidBody>();
         if (body != null)

@@ -1,13 +1,15 @@
 using System.Numerics;
 using NightLatch.Engine.Physics;
+using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 
 namespace NightLatch.Game.Core;
 
 /// <summary>
-/// Keeps the carried item out of the walls: after the frame's movement, a ray from the eye toward where the item is
-/// held finds the nearest wall, and the item comes in along that line until it is clear (back out once the wall is
-/// gone). Runs on the hand holder "Null"; the guns keep their own raised pose.
+/// Keeps the carried item out of the walls. While it is in the hand it is drawn over the scene, so a wall, a shelf or
+/// a boarded window it reaches into never hides part of it and it keeps its pose and size; when it is dropped it
+/// first comes in along the line from the eye until it is clear of the wall ahead, so it leaves the hand on the
+/// player's side. Runs on the hand holder "Null"; the guns keep their own raised pose.
 /// </summary>
 public class HeldItemClearance : Behaviour
 {
@@ -16,31 +18,46 @@ public class HeldItemClearance : Behaviour
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default);
 
     private SceneObject? item;
-    private Vector3 rest;
+
+    /// <summary>The item in the hand now, or null.</summary>
+    private SceneObject? Held
+    {
+        get
+        {
+            var gc = gameController;
+            if (gc is not { IsAlive: true } || gc.ActiveThing < 0 || gc.ActiveThing >= gc.interactiveThing.Count) return null;
+            var held = gc.interactiveThing[gc.ActiveThing];
+            return held is { IsAlive: true } && held.Parent == Owner ? held : null;
+        }
+    }
 
     protected override void LateUpdate()
     {
-        var gc = gameController;
-        if (gc is not { IsAlive: true } || gc.cam is not { IsAlive: true } cam) return;
-        var held = gc.ActiveThing >= 0 && gc.ActiveThing < gc.interactiveThing.Count ? gc.interactiveThing[gc.ActiveThing] : null;
-        if (held is not { IsAlive: true } || held.Parent != Owner)
-        {
-            item = null;
-            return;
-        }
-        if (held != item)
-        {
-            item = held;
-            rest = held.LocalPosition;
-        }
-        Vector3 restWorld = Owner.TransformPoint(rest);
+        var held = Held;
+        if (held == item) return;
+        DrawOverScene(item, false);
+        item = held;
+        DrawOverScene(item, true);
+    }
+
+    protected override void OnDestroy() => DrawOverScene(item, false);
+
+    /// <summary>Brings <paramref name="held"/> in toward the eye until it is clear of the nearest wall on the way.</summary>
+    public void BringClear(SceneObject held)
+    {
+        if (gameController?.cam is not { IsAlive: true } cam) return;
         Vector3 eye = cam.Position;
-        Vector3 toItem = restWorld - eye;
+        Vector3 toItem = held.Position - eye;
         float distance = toItem.Length();
         if (distance < 1e-4f) return;
         Vector3 dir = toItem / distance;
         float? wall = World.Physics.Raycast(eye, dir, distance + HeldItemRules.WallGap, Solid, out var hit) ? hit.Distance : null;
-        float share = HeldItemRules.Share(distance, wall);
-        held.Position = eye + dir * (distance * share);
+        held.Position = eye + dir * (distance * HeldItemRules.Share(distance, wall));
+    }
+
+    private static void DrawOverScene(SceneObject? o, bool over)
+    {
+        if (o is not { IsAlive: true }) return;
+        foreach (var r in o.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.DrawnOverScene = over;
     }
 }

@@ -31,6 +31,8 @@ public static class LaptopScreen
         var background = root.AddComponent<Image>();
         background.Sprite = LaptopSprites.Wallpaper;
         background.Color = Color.Black;
+        var fit = root.AddComponent<WallpaperFit>();
+        (fit.background, fit.wallpaper) = (background, LaptopSprites.Wallpaper);
 
         var terminal = UiBuilder.Stretched(root, "Terminal", 0f);
         terminal.SizeDelta = new Vector2(-120f, -160f);
@@ -40,7 +42,7 @@ public static class LaptopScreen
         text.Color = TerminalColor;
         text.WordWrap = false;
         text.RichText = false;
-        // Wide enough stops that the account block's values line up in one column.
+        // The terminal sets its tab stops for the font when it prints the account block.
         text.TabSpaces = 6;
 
         TerminalFrame(root);

@@ -32,6 +32,8 @@ public partial class NotebookController
         Append(ProgramStart);
         yield return Delay.Seconds(BlinkSeconds);
 
+        // Stops that line the account block's values up in one column in the font drawn now.
+        if (text != null) text.TabSpaces = AlignedTabSpaces(Engine.UI.TextMetrics.Current, text.FontSize);
         Append(HashAndTarget(Hash(Random)));
         for (int i = 0; i < DotCount; i++)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using NightLatch.Engine.Platform;
+using NightLatch.Engine.UI;
 
 namespace NightLatch.Game.Laptop;
 
@@ -42,6 +43,32 @@ public static class TerminalText
         "Password:" + Tabs(6) + "pluto\n" +
         "first_name:" + Tabs(6) + "Corwin\n" +
         "last_name:" + Tabs(6) + "Tessely\n";
+
+    /// <summary>
+    /// The fewest spaces per tab stop (4 to 12) at which the account block's values, after their labels and tabs,
+    /// start in one column in the font the terminal is drawn with; 6 where none does. The tab counts are fixed, so
+    /// the stops must suit the labels' widths: at some widths the longest label ("One-time hash:") reaches one more
+    /// stop than the others and its value stands out.
+    /// </summary>
+    public static int AlignedTabSpaces(ITextMetrics metrics, float fontSize)
+    {
+        for (int spaces = 4; spaces <= 12; spaces++)
+            if (ValueColumns(metrics, fontSize, spaces).Distinct().Count() == 1) return spaces;
+        return 6;
+    }
+
+    /// <summary>Where each account line's value starts, in the size's units, with stops every <paramref name="spaces"/> spaces.</summary>
+    public static IEnumerable<float> ValueColumns(ITextMetrics metrics, float fontSize, int spaces)
+    {
+        float stop = metrics.MeasureWidth(" ", fontSize) * spaces;
+        foreach (string line in HashAndTarget("").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int tab = line.IndexOf('\t');
+            float x = metrics.MeasureWidth(line.AsSpan(0, tab), fontSize);
+            for (int i = tab; i < line.Length && line[i] == '\t'; i++) x = TextLayout.NextTabStop(x, stop);
+            yield return MathF.Round(x, 2);
+        }
+    }
 
     /// <summary>Thirty-two characters drawn one by one from <see cref="HashAlphabet"/>.</summary>
     public static string Hash(RandomSource random)

@@ -16,7 +16,9 @@ public partial class Enemy
     {
         while (!isAttack)
         {
-            if (agent is { IsAlive: true, IsStopped: false } && agent.BlockerAhead(ManiacRules.DoorLookAhead) is { } doorway && Doorway(doorway) &&
+            // One frame's stride further, so a run stops before his reach, not a stride inside it.
+            if (agent is { IsAlive: true, IsStopped: false } &&
+                agent.BlockerAhead(ManiacRules.DoorLookAhead + agent.Speed * Time.DeltaTime) is { } doorway && Doorway(doorway) &&
                 gameController is { IsAlive: true } core && core.OpenDoorFor(doorway, Position, voice) is { } anim)
             {
                 agent.Stop();

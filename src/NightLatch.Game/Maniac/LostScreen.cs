@@ -21,8 +21,12 @@ public class LostScreen : Behaviour
     private float shownFor;
     private bool left;
 
-    /// <summary>The title's opacity from which it counts as shown; its fade only nears 1.</summary>
-    public const float TitleShownAlpha = 0.9f;
+    /// <summary>
+    /// The title's opacity from which it counts as shown. Its fade only nears 1 (a fifth of the way on per second):
+    /// 0.7 comes 6 s into the fade, 7 s after the screen, when the title stands out against the background (which
+    /// reddens with it) about as much as it ever will; 0.9 kept a player waiting over 12 s.
+    /// </summary>
+    public const float TitleShownAlpha = 0.7f;
 
     /// <summary>Whether the continue input is taken now.</summary>
     public bool IsListening => shownFor >= PromptDelay && TitleShown && !left;

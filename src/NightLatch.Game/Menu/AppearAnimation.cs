@@ -22,7 +22,7 @@ public class AppearAnimation : Behaviour
     /// <summary>How often it has started (tests).</summary>
     public int Plays { get; private set; }
 
-    private Vector2? home;
+    private float? home;
 
     protected override void OnEnable()
     {
@@ -39,7 +39,8 @@ public class AppearAnimation : Behaviour
     private IEnumerator Run()
     {
         var rect = RectTransform.Of(Owner);
-        home ??= rect.AnchoredPosition;
+        // Only the height is the animation's: a panel fitted to a narrow window keeps the x it was given.
+        home ??= rect.AnchoredPosition.Y;
         var group = GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
         const float inSeconds = 0.2f, outSeconds = 0.4f;
         float t = 0f;
@@ -51,7 +52,7 @@ public class AppearAnimation : Behaviour
             Owner.LocalScale = new Vector3(0.85f + 0.15f * eased, 0.85f + 0.15f * eased, 1f);
             float fade = hold < 0f ? 1f : Math.Clamp((total - t) / outSeconds, 0f, 1f);
             group.Alpha = eased * fade;
-            rect.AnchoredPosition = home.Value + new Vector2(0f, rise * Math.Clamp(t / total, 0f, 1f));
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, home.Value + rise * Math.Clamp(t / total, 0f, 1f));
             if (t >= total) break;
             yield return null;
             t += Time.DeltaTime;

@@ -50,37 +50,42 @@ public static partial class MenuSetup
         sizeBG._audio_music = music;
         sizeBG.close = SoundBank.UiClick();
 
-        var title = UiBuilder.Text(canvas, "Title", new Vector2(110f, 330f), new Vector2(1100f, 150f), "NIGHT LATCH", 118f,
+        // The menu's own furniture lies on a layer that keeps the 4:3 layout on narrower windows, smaller; the
+        // panels and dialogs stay on the canvas and fit themselves.
+        var front = UiBuilder.Stretched(canvas, "Front").Owner;
+        front.AddComponent<WidthScale>();
+
+        var title = UiBuilder.Text(front, "Title", new Vector2(110f, 330f), new Vector2(1100f, 150f), "NIGHT LATCH", 118f,
             TextAnchor.MiddleLeft, Accent, Left);
         title.RectTransform.Pivot = new Vector2(0f, 0.5f);
         var titleFit = title.Owner.AddComponent<MenuTitle>();
         (titleFit.title, titleFit.left) = (title, 110f);
 
-        var play = BigButton(canvas, "Play", new Vector2(110f, 120f), click, texts, 0);
-        var shop = BigButton(canvas, "Shop", new Vector2(110f, 0f), click, texts, 2);
-        var settings = BigButton(canvas, "Settings", new Vector2(110f, -120f), click, texts, 1);
-        var achievementsButton = UiBuilder.Image(canvas, "Achievements", new Vector2(110f, -240f), new Vector2(480f, 100f),
+        var play = BigButton(front, "Play", new Vector2(110f, 120f), click, texts, 0);
+        var shop = BigButton(front, "Shop", new Vector2(110f, 0f), click, texts, 2);
+        var settings = BigButton(front, "Settings", new Vector2(110f, -120f), click, texts, 1);
+        var achievementsButton = UiBuilder.Image(front, "Achievements", new Vector2(110f, -240f), new Vector2(480f, 100f),
             MenuArt.BigButton, Color.White.WithAlpha(0.75f), Left);
         achievementsButton.RectTransform.Pivot = new Vector2(0f, 0.5f);
         texts[13] = Caption(achievementsButton.Owner, 40f);
         var achievementsClick = achievementsButton.Owner.AddComponent<Button>();
 
-        texts[MenuTexts.BestTimeSlot] = UiBuilder.Text(canvas, "BestTime", new Vector2(110f, 70f), new Vector2(900f, 60f), "", 38f,
+        texts[MenuTexts.BestTimeSlot] = UiBuilder.Text(front, "BestTime", new Vector2(110f, 70f), new Vector2(900f, 60f), "", 38f,
             TextAnchor.MiddleLeft, Pale.WithAlpha(0.85f), BottomLeft);
         texts[MenuTexts.BestTimeSlot]!.RectTransform.Pivot = new Vector2(0f, 0.5f);
 
-        var moneyBack = UiBuilder.Image(canvas, "Balance", new Vector2(-200f, -80f), new Vector2(300f, 90f), UiSprites.RoundedPanel,
+        var moneyBack = UiBuilder.Image(front, "Balance", new Vector2(-200f, -80f), new Vector2(300f, 90f), UiSprites.RoundedPanel,
             PanelBack.WithAlpha(0.8f), TopRight);
         UiBuilder.Image(moneyBack.Owner, "BatIcon", new Vector2(-92f, 0f), new Vector2(90f, 45f), MenuArt.Bat, Pale).RaycastTarget = false;
         var money = Balance(moneyBack.Owner, new Vector2(55f, 0f), new Vector2(170f, 70f), 48f);
         sizeBG.money = money;
         var menuDebit = Debit(moneyBack.Owner, "Debiting", new Vector2(0f, -80f));
 
-        var musicSwitch = RoundSwitch(canvas, PrefKeys.Music, new Vector2(-470f, -80f), HudIcons.Settings[2], HudIcons.Settings[3], click, music);
-        var soundSwitch = RoundSwitch(canvas, PrefKeys.Sound, new Vector2(-590f, -80f), HudIcons.Settings[4], HudIcons.Settings[5], click, music);
-        var language = LanguageButton(canvas, new Vector2(-710f, -80f), click);
+        var musicSwitch = RoundSwitch(front, PrefKeys.Music, new Vector2(-470f, -80f), HudIcons.Settings[2], HudIcons.Settings[3], click, music);
+        var soundSwitch = RoundSwitch(front, PrefKeys.Sound, new Vector2(-590f, -80f), HudIcons.Settings[4], HudIcons.Settings[5], click, music);
+        var language = LanguageButton(front, new Vector2(-710f, -80f), click);
 
-        var page = UiBuilder.Image(canvas, "GamePage", new Vector2(-60f, 60f), new Vector2(760f, 70f), UiSprites.RoundedPanel,
+        var page = UiBuilder.Image(front, "GamePage", new Vector2(-60f, 60f), new Vector2(760f, 70f), UiSprites.RoundedPanel,
             PanelBack.WithAlpha(0.6f), BottomRight);
         page.RectTransform.Pivot = new Vector2(1f, 0.5f);
         UiBuilder.Image(page.Owner, "Icon", new Vector2(-330f, 0f), new Vector2(44f), MenuArt.Link, Pale).RaycastTarget = false;
@@ -98,9 +103,9 @@ public static partial class MenuSetup
         shop.settings = settings;
         shop.panelSettings = panelShop.Owner;
 
-        var services = Online.GameServicesSetup.Build(new Online.GameServicesScene(canvas, sizeBG, click, texts));
-        // The services corner lies under the panels: an open panel's header buttons sit where the corner is.
-        if (services.Gps.Parent == panelSettings.Owner.Parent) services.Gps.SetSiblingIndex(panelSettings.Owner.SiblingIndex);
+        // The services corner lies with the furniture, under the panels, and rests while one is open.
+        var services = Online.GameServicesSetup.Build(new Online.GameServicesScene(front, sizeBG, click, texts));
+        services.Gps.AddComponent<RestUnderPanels>().panelOpen = () => settings.isPanel || panelShop.isPanel || panelAchievement.isPanel;
         sizeBG.panelExit = QuitDialog(canvas, sizeBG, texts);
         sizeBG.integrityError = IntegrityPanel(canvas, sizeBG);
         sizeBG.EscapeObjs = [settings.Owner, panelShop.Owner, panelAchievement.Owner, help, shortOfBats, services.Screen.Owner];

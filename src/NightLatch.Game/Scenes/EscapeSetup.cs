@@ -57,6 +57,8 @@ public static class EscapeSetup
             Timer = hud.GetComponent<Buttons>()?.timer,
             BoxButton = house["MeeseeksBoxButton"],
         });
-        if (world.GetService<Dev.DevSwitches>()?.EscapeStage is { } stage) Dev.EscapeStage.Attach(gc, house, stage);
+        var dev = world.GetService<Dev.DevSwitches>();
+        if (dev?.EscapeStage is { } stage) Dev.EscapeStage.Attach(gc, house, stage);
+        Dev.ViewStage.Attach(gc, dev);
     }
 }

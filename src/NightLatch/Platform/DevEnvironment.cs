@@ -9,6 +9,7 @@ internal static class DevEnvironment
         LaptopStage = "NIGHTLATCH_LAPTOP_STAGE";
     public const string WeaponStage = "NIGHTLATCH_WEAPON_STAGE";
     public const string SceneryStage = "NIGHTLATCH_SCENERY_STAGE";
+    public const string RunView = "NIGHTLATCH_RUN_VIEW", Open = "NIGHTLATCH_OPEN";
     public const string BigDoors = "NIGHTLATCH_BIG_DOORS";
 
     public static DevSwitches Read(Func<string, string?> variable) => new()
@@ -17,6 +18,8 @@ internal static class DevEnvironment
         EscapeStage = variable(EscapeStage),
         WeaponStage = variable(WeaponStage),
         View = variable(View),
+        RunView = variable(RunView),
+        Open = variable(Open),
         BigDoors = variable(BigDoors),
         Fog = variable(Fog) == "1",
         Hold = int.TryParse(variable(Hold), out int item) ? item : null,

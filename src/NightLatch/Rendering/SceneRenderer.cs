@@ -12,9 +12,11 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace NightLatch.Rendering;
 
 /// <summary>
-/// Draws the world's meshes from its main camera: the sky first, then opaque meshes near to far by their bounds'
-/// farthest reach (so hidden pixels skip the lighting), then see-through ones far to near without depth writes. Meshes outside the view are skipped
-/// by their bounds; the nearest lights up to <see cref="LightingShader.MaxLights"/> light the frame.
+/// Draws the world's meshes from its main camera: the sky first, then opaque meshes near to far by the far corner
+/// of their bounds (so hidden pixels skip the lighting), then see-through ones far to near without depth writes.
+/// Meshes outside the view are skipped by their bounds; the nearest lights up to <see cref="LightingShader.MaxLights"/>
+/// light the frame. Meshes drawn over the scene (the held item) come last, after the depth of everything else is
+/// cleared.
 /// Nothing here allocates in a steady frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -34,9 +36,11 @@ internal sealed class SceneRenderer : IDisposable
     private float[] opaqueKeys = new float[256];
     private DrawItem[] transparent = new DrawItem[64];
     private float[] transparentKeys = new float[64];
+    private DrawItem[] overlay = new DrawItem[16];
+    private float[] overlayKeys = new float[16];
     private Light[] lights = new Light[16];
     private float[] lightKeys = new float[16];
-    private int opaqueCount, transparentCount, lightCandidates, movingOnlyFrom;
+    private int opaqueCount, transparentCount, overlayCount, lightCandidates, movingOnlyFrom;
     private Light[]? boundLamps = [];
     private long frame;
     private EngineMaterial? boundMaterial;
@@ -99,11 +103,37 @@ internal sealed class SceneRenderer : IDisposable
         return cam;
     }
 
-    public void EndScene() => Raylib.EndMode3D();
+    /// <summary>Draws the meshes that go over the scene and closes the 3D pass.</summary>
+    public void EndScene()
+    {
+        DrawOverlay();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawOverlay()
+    {
+        if (overlayCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        // Without a depth-only clear the held item is drawn against the scene's depth, as before.
+        DepthClear.Clear();
+        for (int i = 0; i < overlayCount; i++)
+        {
+            ref var d = ref overlay[i];
+            bool see = d.Material.IsTransparent;
+            if (see) Rlgl.DisableDepthMask();
+            Draw(d.Renderer, d.Mesh, d.Material, ModeOf(d), d.Model, d.Material.DoubleSided, d.Mirrored);
+            if (see) Rlgl.EnableDepthMask();
+            d = default;
+        }
+        overlayCount = 0;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+    }
 
     private void Collect(World world, Vector3 eye)
     {
-        opaqueCount = transparentCount = lightCandidates = 0;
+        opaqueCount = transparentCount = overlayCount = lightCandidates = 0;
         int culled = 0;
         var objects = world.Objects;
         for (int i = 0; i < objects.Count; i++)
@@ -124,7 +154,8 @@ internal sealed class SceneRenderer : IDisposable
                         }
                         float d2 = Vector3.DistanceSquared(p.Center, eye);
                         var item = new DrawItem(mr, mesh, mat, p.Model, p.Mirrored);
-                        if (mat.IsTransparent) Push(ref transparent, ref transparentKeys, ref transparentCount, item, -d2);
+                        if (mr.DrawnOverScene) Push(ref overlay, ref overlayKeys, ref overlayCount, item, mat.IsTransparent ? d2 + 1e6f : d2);
+                        else if (mat.IsTransparent) Push(ref transparent, ref transparentKeys, ref transparentCount, item, -d2);
                         else Push(ref opaque, ref opaqueKeys, ref opaqueCount, item, OpaqueOrder(d2, p.Extents));
                         break;
                     case Light light when light.IsActiveAndEnabled && light.Intensity > 0f:
@@ -136,6 +167,7 @@ internal sealed class SceneRenderer : IDisposable
         Culled = culled;
         Array.Sort(opaqueKeys, opaque, 0, opaqueCount);
         Array.Sort(transparentKeys, transparent, 0, transparentCount);
+        Array.Sort(overlayKeys, overlay, 0, overlayCount);
     }
 
     /// <summary>

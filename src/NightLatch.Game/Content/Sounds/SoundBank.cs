@@ -16,26 +16,33 @@ public static partial class SoundBank
     /// <summary>Every name the bank can make, in a stable order.</summary>
     public static IReadOnlyCollection<string> All => makers.Keys;
 
-    /// <summary>The clip of that name, made on first use; a name the bank lacks is an error that names it.</summary>
+    /// <summary>
+    /// The clip of that name, at once; its samples are synthesized when first read (or by a warm-up before that), so
+    /// building a scene never waits for its sounds. A name the bank lacks is an error that names it.
+    /// </summary>
     public static AudioClip Get(string name)
     {
         if (!makers.TryGetValue(name, out var make))
             throw new KeyNotFoundException($"The sound bank has no sound named '{name}'.");
-        return cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => Finish(n, make()))).Value;
+        return cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => Deferred(n, make))).Value;
     }
 
-    /// <summary>The level of the table, then the clip.</summary>
-    private static AudioClip Finish(string name, SoundBuffer buffer)
+    /// <summary>The clip, levelled as the table says once its sound is made.</summary>
+    private static AudioClip Deferred(string name, Func<SoundBuffer> make)
     {
         var level = SoundLevels.Of(name);
-        Mastering.Level(buffer, level);
-        return buffer.ToClip(name, level);
+        return new AudioClip(name, SoundBuffer.Rate, 1, () =>
+        {
+            var buffer = make();
+            Mastering.Level(buffer, level);
+            return buffer.FiniteSamples();
+        }) { DucksOthers = level.Ducks, MaxSpatialBlend = level.MaxSpatialBlend };
     }
 
     /// <summary>Makes every sound now (at start-up, so no frame later pays for one).</summary>
     public static void Preload()
     {
-        foreach (var name in makers.Keys) Get(name);
+        foreach (var name in makers.Keys) Get(name).Make();
     }
 
     private static Dictionary<string, Func<SoundBuffer>> Makers()

@@ -111,10 +111,14 @@ internal sealed class SoundBuffer
         return this;
     }
 
-    public AudioClip ToClip(string name, ClipLevel level)
+    public AudioClip ToClip(string name, ClipLevel level) =>
+        new(name, Rate, 1, FiniteSamples()) { DucksOthers = level.Ducks, MaxSpatialBlend = level.MaxSpatialBlend };
+
+    /// <summary>The samples with anything not finite made silent, as a clip takes them.</summary>
+    public float[] FiniteSamples()
     {
         for (int i = 0; i < Length; i++)
             if (!float.IsFinite(Samples[i])) Samples[i] = 0f;
-        return new AudioClip(name, Rate, 1, Samples) { DucksOthers = level.Ducks, MaxSpatialBlend = level.MaxSpatialBlend };
+        return Samples;
     }
 }

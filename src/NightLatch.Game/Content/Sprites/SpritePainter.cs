@@ -14,15 +14,15 @@ internal static class SpritePainter
     public static Texture2D Shape(int width, int height, string name, Func<Vector2, float> distance) =>
         Paint(width, height, name, p => Color.White.WithAlpha(Coverage(distance(p))));
 
+    /// <summary>A sprite's texture painted from <paramref name="pixel"/> when its pixels are first read.</summary>
     public static Texture2D Paint(int width, int height, string name, Func<Vector2, Color> pixel)
     {
-        var t = new Texture2D(width, height, name) { Repeat = false };
         // Rows side by side: a pixel depends on its position alone.
-        Parallel.For(0, height, row =>
+        var t = new Texture2D(width, height, name, rgba => Parallel.For(0, height, row =>
         {
             for (int x = 0; x < width; x++)
-                t.SetPixel(x, row, pixel(new Vector2(x + 0.5f, height - row - 0.5f)));
-        });
+                Texture2D.Write(rgba, (row * width + x) * 4, pixel(new Vector2(x + 0.5f, height - row - 0.5f)));
+        })) { Repeat = false };
         t.Apply();
         return t;
     }

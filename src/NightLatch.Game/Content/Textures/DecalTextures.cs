@@ -21,11 +21,11 @@ public static class DecalTextures
     private static readonly Lazy<Texture2D[]> holes = new(() => MakeHoles("BulletHole", new Color(0.05f, 0.04f, 0.03f), 211));
     private static readonly Lazy<Texture2D[]> holes2 = new(() => MakeHoles("BulletHoleSplinter", new Color(0.16f, 0.09f, 0.04f), 223));
 
-    /// <summary>Generates every texture not made yet, in parallel; what is made is what first use would make.</summary>
+    /// <summary>Paints every texture not painted yet, in parallel; what is made is what first use would make.</summary>
     public static void Prepare() => Parallel.Invoke(
-        () => _ = nightSky.Value, () => _ = grassBlades.Value, () => _ = leaves.Value, () => _ = keypadLabels.Value,
-        () => _ = paperNote.Value, () => _ = clockFace.Value, () => _ = portalSwirl.Value, () => _ = portrait.Value,
-        () => _ = landscape.Value, () => _ = holes.Value, () => _ = holes2.Value);
+        () => nightSky.Value.Paint(), () => grassBlades.Value.Paint(), () => leaves.Value.Paint(), () => keypadLabels.Value.Paint(),
+        () => paperNote.Value.Paint(), () => clockFace.Value.Paint(), () => portalSwirl.Value.Paint(), () => portrait.Value.Paint(),
+        () => landscape.Value.Paint(), () => Array.ForEach(holes.Value, h => h.Paint()), () => Array.ForEach(holes2.Value, h => h.Paint()));
 
     /// <summary>Equirectangular night sky for the sky sphere: deep blue overhead to a lighter horizon, with stars.</summary>
     public static Texture2D NightSky => nightSky.Value;

@@ -40,8 +40,8 @@ public static class SurfaceTextures
         grass, asphalt, bark, .. wallpapers,
     ];
 
-    /// <summary>Generates every texture not made yet, in parallel; what is made is what first use would make.</summary>
-    public static void Prepare() => Parallel.ForEach(every, t => _ = t.Value);
+    /// <summary>Paints every texture not painted yet, in parallel; what is made is what first use would make.</summary>
+    public static void Prepare() => Parallel.ForEach(every, t => t.Value.Paint());
 
     public static Texture2D WoodFloor => woodFloor.Value;
     public static Texture2D DarkWood => darkWood.Value;

@@ -6,17 +6,17 @@ namespace NightLatch.Game.Content.Textures;
 public static class TexturePainter
 {
     /// <summary>
-    /// A texture with every pixel from <paramref name="pixel"/> at its centre's (u, v). Rows are painted side by
-    /// side, so <paramref name="pixel"/> must depend on its arguments alone (noise is seeded by position).
+    /// A texture with every pixel from <paramref name="pixel"/> at its centre's (u, v), painted when its pixels are
+    /// first read (so a scene can be built with it before it is painted). Rows are painted side by side, so
+    /// <paramref name="pixel"/> must depend on its arguments alone (noise is seeded by position).
     /// </summary>
     public static Texture2D Paint(int width, int height, string name, Func<float, float, Color> pixel)
     {
-        var t = new Texture2D(width, height, name);
-        Parallel.For(0, height, y =>
+        var t = new Texture2D(width, height, name, rgba => Parallel.For(0, height, y =>
         {
             float v = (y + 0.5f) / height;
-            for (int x = 0; x < width; x++) t.SetPixel(x, y, pixel((x + 0.5f) / width, v));
-        });
+            for (int x = 0; x < width; x++) Texture2D.Write(rgba, (y * width + x) * 4, pixel((x + 0.5f) / width, v));
+        }));
         t.Apply();
         return t;
     }

@@ -76,7 +76,7 @@ public static class HouseTourScene
         house["lantern"].SetActive(true);
     }
 
-    private static bool TryView(string? text, out (Vector3 eye, float yaw, float pitch) view)
+    internal static bool TryView(string? text, out (Vector3 eye, float yaw, float pitch) view)
     {
         view = default;
         if (string.IsNullOrWhiteSpace(text)) return false;

@@ -53,9 +53,12 @@ public class ManiacStage : Behaviour
         agent.Warp(maniacAt);
         Owner.Rotation = Euler.LookRotation(-along, Vector3.UnitY);
         GameController.isGhost = stage == "walk";
-        // Slow motion, so a few frames catch the swing.
-        if (stage == "caught") Time.TimeScale = 0.15f;
         if (stage == "walk") agent.SetDestination(from);
+        // Slow motion, so a few frames catch the swing; the defeat screen then comes at its own pace.
+        if (stage != "caught") yield break;
+        Time.TimeScale = 0.15f;
+        yield return Wait.Until(() => enemy.lostCanvas is { ActiveSelf: true });
+        Time.TimeScale = 1f;
     }
 
     /// <summary>
@@ -134,8 +137,8 @@ public class ManiacStage : Behaviour
         return false;
     }
 
-    /// <summary>The shortest lane a stage needs: the catch only his reach, the chase room to run, the walk a walk.</summary>
-    private float MinLane => stage switch { "caught" => 2f, "chase" => 4f, _ => 7f };
+    /// <summary>The shortest lane a stage needs: the catch only his reach, the chase and the walk a few steps.</summary>
+    private float MinLane => stage == "caught" ? 2f : 4f;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }

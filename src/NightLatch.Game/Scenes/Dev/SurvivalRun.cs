@@ -42,6 +42,16 @@ public sealed class SurvivalRun
     /// <summary>The room he was caught in, if he was.</summary>
     public string? CaughtIn { get; private set; }
 
+    /// <summary>
+    /// How the chase that ended in the catch began: the maniac's room and what he was walking to when he first saw
+    /// the player ("patrol to Kitchen", or "noise" when a sound had sent him to the player), e.g. "Hall, patrol to
+    /// Kitchen"; null while no chase has begun.
+    /// </summary>
+    public string? SightedBy { get; private set; }
+
+    private bool wasChasing;
+    private string lastErrand = "patrol";
+
     /// <summary>Plays until the first catch or <paramref name="limit"/> seconds; the seconds survived.</summary>
     public double Run(double limit)
     {
@@ -56,6 +66,7 @@ public sealed class SurvivalRun
             host.Step();
             t += FrameTime;
             if (LeftStartAt < 0 && player != null && HouseBuild.FloorPlan.RoomAt(player.Position)?.Name != HouseBuild.FloorPlan.Bedroom) LeftStartAt = t;
+            Watch(enemy, player);
             if (enemy is { IsAlive: true, IsAttacking: true })
             {
                 CaughtIn = player == null ? null : HouseBuild.FloorPlan.RoomAt(player.Position)?.Name;
@@ -63,6 +74,20 @@ public sealed class SurvivalRun
             }
         }
         return limit;
+    }
+
+    /// <summary>Notes where he heads and, when a chase begins, where he was and what had drawn him.</summary>
+    private void Watch(Enemy? enemy, Engine.Scene.SceneObject? player)
+    {
+        if (enemy is not { IsAlive: true } || player == null) return;
+        if (!enemy.isSaw && enemy.GetComponent<Engine.Navigation.NavAgent>() is { } agent)
+        {
+            Vector3 goal = agent.Destination;
+            var point = enemy.nulls.FirstOrDefault(n => Vector3.Distance(n.Position, goal) < 0.3f);
+            lastErrand = point != null ? $"patrol to {HouseBuild.FloorPlan.RoomAt(point.Position)?.Name}" : "noise";
+        }
+        if (enemy.isSaw && !wasChasing) SightedBy = $"{HouseBuild.FloorPlan.RoomAt(enemy.Position)?.Name}, {lastErrand}";
+        wasChasing = enemy.isSaw;
     }
 
     private void Act(Engine.Scene.SceneObject? player)

@@ -9,8 +9,11 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 /// </summary>
 public static class BasementPieces
 {
-    /// <summary>The stair's top landing ends and the flight begins here (z); the flight's first riser is at <see cref="FlightFootZ"/>.</summary>
-    public const float FlightTopZ = -1.4f, FlightFootZ = -4.9f;
+    /// <summary>
+    /// The stair's top landing ends and the flight begins here (z); the flight's first riser is at <see cref="FlightFootZ"/>.
+    /// The landing is deep enough for the arches into the living room and the garage beside it.
+    /// </summary>
+    public const float FlightTopZ = -1.7f, FlightFootZ = -4.9f;
 
     public const int Treads = 12;
 

@@ -12,7 +12,7 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 ///  z=1.5 +----D1-----+---D2---+---D3----+-----KD-------+
 ///        |FD  v1                Hall                   |
 ///  z=-0.5+-v1A-+-------BD-----+---BD---+------BD------+
-///        |Kitch|BD  Living    | Stairs |    Garage    |
+///        |Kitch|BD  Living    A landing A    Garage    |
 ///        |     |              |  down  | (loft, gen.) |
 ///  z=-6  +-----+--------------+--------+--------------+
 ///       x=-8  -4             1.5      3.5             8
@@ -57,6 +57,10 @@ public static class FloorPlan
         // The arches stand 2.2 high, as the doors: the player's 1.8 capsule lifts by its 0.3 step as it walks.
         new("Arch_StairFoot", Stairs, Basement, -5.4f, 0.9f, BasementY, 2.2f, OpeningKind.Arch),
         new("Arch_Boiler", Basement, Boiler, -3.25f, 1.0f, BasementY, 2.2f, OpeningKind.Arch),
+        // The stair's landing opens to the rooms either side as well as to the hall, so the rooms south of the hall
+        // form loops of their own and the way up from the basement need not cross the hall.
+        new("Arch_LandingLiving", Stairs, Living, -1.15f, 0.9f, GroundY, 2.2f, OpeningKind.Arch),
+        new("Arch_LandingGarage", Stairs, Garage, -1.15f, 0.9f, GroundY, 2.2f, OpeningKind.Arch),
         // The kitchen's arch closes the loop hall, kitchen, living room, so the hall's west end is no dead end.
         new("Arch_Kitchen", Hall, Kitchen, -4.9f, 1.0f, GroundY, 2.2f, OpeningKind.Arch),
         // The vents: "Passage" crosses a wall running east-west (the climb is chosen by z), "Passage_2" one running

@@ -65,7 +65,7 @@ public static class Furnishing
         Free("KitchenChairS", Kitchen, 2.25f, 2.0f, 10, KitchenModels.Chair),
 
         // Garage: workbench on the west wall, shelving and tyres under the loft.
-        Wall("Workbench", Garage, Side.West, 3.8f, GarageModels.WorkbenchDepth, (s, m) => GarageModels.Workbench(s, m, 1.8f)),
+        Wall("Workbench", Garage, Side.West, 3.2f, GarageModels.WorkbenchDepth, (s, m) => GarageModels.Workbench(s, m, 1.8f)),
         Wall("GarageShelf", Garage, Side.South, 0.55f, 0.45f, (s, m) => GarageModels.MetalShelf(s, m, 1.0f, 1.8f, 5), wooden: false),
         Free("Tyres", Garage, 3.7f, 0.6f, 0, (s, m) => GarageModels.TireStack(s, m, 4), wooden: false),
         Free("GarageBoxes", Garage, 2.0f, 0.45f, 15, (s, m) => GarageModels.Boxes(s, m, 3)),

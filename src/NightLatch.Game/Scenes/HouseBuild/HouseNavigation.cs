@@ -11,13 +11,15 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 /// </summary>
 public static class HouseNavigation
 {
+    // Half of them in the basement and the boiler room, so his rounds keep him below much of the time; on the ground
+    // floor the rooms south of the hall, reached from the stair's landing, and one point at the hall's east end. None
+    // by the bedroom, where the player starts.
     private static readonly Vector3[] patrol =
     {
-        // None in the hall's west end by the bedroom door, where the player starts: he passes it on his rounds.
-        new(0.2f, GroundY, 0.5f), new(5.2f, GroundY, 0.4f),
-        new(-1.5f, GroundY, -2.6f), new(0.6f, GroundY, -4.5f), new(-5.4f, GroundY, -1.6f),
-        new(5.0f, GroundY, -1.6f), new(4.4f, GroundY, -3.6f),
+        new(5.2f, GroundY, 0.4f), new(0.6f, GroundY, -4.5f), new(-1.5f, GroundY, -2.6f), new(-4.8f, GroundY, -4.6f),
+        new(5.0f, GroundY, -1.6f), new(5.6f, GroundY, -3.0f),
         new(-2.0f, BasementY, -3.6f), new(0.8f, BasementY, -4.9f), new(-6.2f, BasementY, -3.6f),
+        new(-1.0f, BasementY, -1.4f), new(0.9f, BasementY, -2.4f), new(-5.5f, BasementY, -1.6f),
     };
 
     public static NavBuildSettings Settings => new()
@@ -37,7 +39,7 @@ public static class HouseNavigation
             new NavFloor(BasementY, new Vector2(1.5f, -6f), new Vector2(3.5f, BasementPieces.FlightFootZ - 0.3f)),
             new NavFloor(StreetY, new Vector2(-Street.HalfSize, -2f), new Vector2(Street.HalfSize, Street.HalfSize)),
         },
-        Links = { new NavLink(new Vector3(2.5f, GroundY, -0.95f), new Vector3(2.5f, BasementY, -5.4f)) },
+        Links = { new NavLink(new Vector3(2.5f, GroundY, -1.15f), new Vector3(2.5f, BasementY, -5.4f)) },
     };
 
     public static void Build(HouseContext ctx)

@@ -40,7 +40,8 @@ public static class StudyPieces
         LocalModel.Build(screen, s => s.Quad(m.ScreenGlow, Vector3.Zero, new Vector2(w - 0.03f, lidH - 0.03f), Quaternion.Identity), receivesLight: false);
         var led = ctx.Child("NotebookLed", notebook, new Vector3(w / 2 - 0.03f, 0.021f, d / 2 - 0.02f));
         LocalModel.Build(led, s => s.Box(m.GreenLed, Vector3.Zero, new Vector3(0.008f, 0.002f, 0.008f)));
-        var keys = ctx.Child("NotebookKeyGlow", notebook, new Vector3(0, 0.0205f, -0.02f));
+        // Just above the keyboard plate (0.02 to 0.021): in the same place the two faces fought for the pixels.
+        var keys = ctx.Child("NotebookKeyGlow", notebook, new Vector3(0, 0.0216f, -0.02f));
         LocalModel.Build(keys, s => s.Box(m.ScreenGlow, Vector3.Zero, new Vector3(w - 0.06f, 0.001f, 0.1f)), receivesLight: false);
         foreach (var child in new[] { screen, led, keys }) child.SetActive(false);
         LocalModel.Build(notebook, s =>

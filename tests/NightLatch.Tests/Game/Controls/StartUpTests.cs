@@ -69,6 +69,10 @@ public class StartUpTests
 
         room.Run(2.45); // the fog is set, then 0.5 s, then the end routine waits 2 s
         Assert.Equal(1f, b.bg!.Color.A);
+        // The black cover says the game is working, however long the render size takes to settle.
+        var caption = b.bg.Owner.GetComponent<CoverCaption>()!.caption!;
+        Assert.Equal("Loading...", caption.Text);
+        Assert.True(caption.Owner.ActiveInHierarchy && caption.Color.A > 0.5f);
         Assert.Equal(1f, room.World.Screen.RenderScale);
 
         room.Run(0.1);
@@ -77,12 +81,23 @@ public class StartUpTests
         Assert.True(b.bg.Color.A < 1f, "fading");
         Assert.True(room.Host.RunUntil(() => b.bg.Color.A < 0.5f, 1));
         Assert.False(b.bg.RaycastTarget); // stops blocking before it is gone
+        Assert.True(caption.Color.A < 0.35f); // and its caption fades with it
         Assert.True(b.bg.IsAlive);
 
         room.Started();
         Assert.Equal((0, 0), b.ProbeSize);
         Assert.True(room.Joystick.Owner.ActiveSelf && b.run.ActiveSelf && b.ghost!.ActiveSelf);
         Assert.Equal(1f, room.World.Screen.RenderScale);
+    }
+
+    [Fact]
+    public void TheCoversCaptionIsInTheStoredLanguage()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.Language, 1);
+        var room = new HudRoom(1280, 720, prefs);
+        room.Host.Step();
+        Assert.Equal("Загрузка...", room.Buttons.bg!.Owner.GetComponent<CoverCaption>()!.caption!.Text);
     }
 
     [Fact]

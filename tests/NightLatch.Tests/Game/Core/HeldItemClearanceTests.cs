@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightLatch.Engine.Rendering;
 using NightLatch.Engine.Scene;
 using NightLatch.Game.Core;
 
@@ -15,22 +16,27 @@ public class HeldItemClearanceTests
         Assert.Equal(share, HeldItemRules.Share(hold, wall), 3);
 
     [Fact]
-    public void AWallCloseAheadPullsTheCarriedItemInAndItGoesBackOnceTheWallIsGone()
+    public void TheCarriedItemIsDrawnOverTheSceneAtItsPoseAndDroppedOnThePlayersSideOfAWall()
     {
         var room = InteractionRoom.Build();
+        var key = room.Item(1);
+        var look = room.World.Create("KeyModel", key).AddComponent<MeshRenderer>();
         room.Gc.ActiveThing = 1;
         room.Gc.GetThing();
         room.Host.Step();
-        var key = room.Item(1);
+        var renderers = new[] { look };
+        Assert.All(renderers, r => Assert.True(r.DrawnOverScene));
         float rest = Vector3.Distance(key.Position, room.Cam.Position);
+        Assert.True(rest > 0.3f);
 
-        var wall = room.Box("Wall", 0.3f, Layers.Default, width: 3f);
+        // A wall closer than the hand: the key keeps its pose and size, drawn over the wall.
+        room.Box("Wall", 0.3f, Layers.Default, width: 3f);
         room.Host.Step();
-        float near = Vector3.Distance(key.Position, room.Cam.Position);
-        Assert.True(near < 0.3f, $"the key is {near:0.00} from the eye, through a wall 0.3 away");
-
-        room.World.Destroy(wall);
-        room.Host.Step(2);
         Assert.Equal(rest, Vector3.Distance(key.Position, room.Cam.Position), 3);
+
+        room.Gc.Drop();
+        Assert.True(Vector3.Distance(key.Position, room.Cam.Position) < 0.3f, "dropped in front of the wall");
+        room.Host.Step();
+        Assert.All(renderers, r => Assert.False(r.DrawnOverScene));
     }
 }

@@ -37,6 +37,24 @@ public class LaptopWindowsTests
     }
 
     [Fact]
+    public void OnASquareWindowTheWindowsFitAndTheWallpaperKeepsItsShape()
+    {
+        var l = new LaptopHost();
+        l.Host.SetScreenSize(900, 900);
+        l.Crack();
+        var background = l.Screen.GetComponent<Image>()!;
+        Assert.Equal(1f, background.Sprite!.Rect.Width / background.Sprite.Rect.Height, 3);
+        for (int i = 0; i < 3; i++)
+        {
+            l.Notebook.OpenWindow(i);
+            l.Host.Step();
+            Rect r = l.Window(i).GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(r.XMin >= 0f && r.XMax <= 900f, $"window {i} at {r}");
+            l.Window(i).SetActive(false);
+        }
+    }
+
+    [Fact]
     public void BrowserSpinsForARandomWaitThenShowsTheError()
     {
         var l = new LaptopHost();

@@ -5,6 +5,31 @@ namespace NightLatch.Tests.Game.Laptop;
 
 public class TerminalTextTests
 {
+    /// <summary>The labels' widths as the desktop's font draws them at 30 units (the longest reaches exactly four six-space stops).</summary>
+    private sealed class MeasuredFont : NightLatch.Engine.UI.ITextMetrics
+    {
+        private static readonly Dictionary<string, float> widths = new()
+        {
+            [" "] = 8.13f, ["One-time hash:"] = 196f, ["IPv4:"] = 61.5f, ["Login:"] = 76.5f,
+            ["Password:"] = 127.5f, ["first_name:"] = 141f, ["last_name:"] = 138f,
+        };
+
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => widths[text.ToString()] * fontSize / 30f;
+    }
+
+    [Fact]
+    public void TheTabStopsLineTheAccountValuesUpForTheFontInUse()
+    {
+        var font = new MeasuredFont();
+        // Six spaces a stop put the hash one stop right of the other values in this font.
+        Assert.Equal(2, TerminalText.ValueColumns(font, 30f, 6).Distinct().Count());
+
+        int spaces = TerminalText.AlignedTabSpaces(font, 30f);
+        Assert.Single(TerminalText.ValueColumns(font, 30f, spaces).Distinct());
+        Assert.Single(TerminalText.ValueColumns(NightLatch.Engine.UI.ApproximateTextMetrics.Instance, 30f,
+            TerminalText.AlignedTabSpaces(NightLatch.Engine.UI.ApproximateTextMetrics.Instance, 30f)).Distinct());
+    }
+
     [Fact]
     public void FirstAndLastProgressLinesAreAlignedWithTheirBars()
     {

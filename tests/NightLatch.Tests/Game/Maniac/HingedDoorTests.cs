@@ -17,14 +17,18 @@ public class HingedDoorTests
 {
     private const float Dt = 1f / 30f;
 
-    public static TheoryData<int, bool> Crossings()
+    /// <summary>Each door from either side at his searching walk, and two at the extreme chase's run.</summary>
+    public static TheoryData<int, bool, float> Crossings()
     {
-        var data = new TheoryData<int, bool>();
+        var data = new TheoryData<int, bool, float>();
+        float walk = ManiacRules.SearchAgentSpeed(ManiacRules.SpeedFor(1)), run = ManiacRules.ChaseAgentSpeed(ManiacRules.SpeedFor(3));
         for (int door = 0; door < 3; door++)
         {
-            data.Add(door, false);
-            data.Add(door, true);
+            data.Add(door, false, walk);
+            data.Add(door, true, walk);
         }
+        data.Add(0, true, run);
+        data.Add(2, false, run);
         return data;
     }
 
@@ -33,7 +37,7 @@ public class HingedDoorTests
     // the player's hand.
     [Theory]
     [MemberData(nameof(Crossings))]
-    public void HeOpensAShutDoorAwayFromHimAndWalksThrough(int index, bool fromRoom)
+    public void HeOpensAShutDoorAwayFromHimAndWalksThrough(int index, bool fromRoom, float speed)
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 5) { FrameTime = Dt };
         host.LoadScene(SceneIndex.House);
@@ -53,6 +57,7 @@ public class HingedDoorTests
             var (from, to) = fromRoom ? (room, hall) : (hall, room);
 
             Assert.True(agent.Warp(from));
+            agent.Speed = speed;
             enemy.nulls = [Marker(host, to)];
             agent.SetDestination(to);
             float radius = host.World.Navigation.Grid!.Settings.AgentRadius;

@@ -16,6 +16,8 @@ public class MenuLayoutTests
     {
         var room = new MenuRoom(width: width, height: height);
         var m = room.Menu;
+        var services = room.Host.Get("GPS");
+        var signIn = room.Host.Get("SignIn").GetComponent<Button>()!;
         (SceneObject panel, Action<bool> open)[] panels =
         [
             (m.PanelSettings.Owner, m.Settings.PanelSettings),
@@ -29,10 +31,46 @@ public class MenuLayoutTests
             room.Host.RunFor(0.5);
             Rect r = RectTransform.Of(panel).ScreenRect;
             Assert.True(r.XMin >= 0f && r.XMax <= width && r.YMin >= 0f && r.YMax <= height, $"{panel.Name} open at {r}");
+            // The services corner rests under an open panel: not drawn, no control.
+            Assert.Equal(0f, services.GetComponent<UiGroup>()!.Alpha);
+            Assert.False(signIn.IsInteractable);
             open(false);
             room.Host.Step();
             Assert.True(RectTransform.Of(panel).ScreenRect.YMin >= height, $"{panel.Name} shows after closing");
+            Assert.Equal(1f, services.GetComponent<UiGroup>()!.Alpha);
+            Assert.True(signIn.IsInteractable);
         }
+    }
+
+    [Fact]
+    public void APanelOpenedOnANarrowWindowGoesBackBesideTheButtonsWhenTheWindowWidens()
+    {
+        var room = new MenuRoom(width: 900, height: 900);
+        var panel = RectTransform.Of(room.Menu.PanelSettings.Owner);
+        room.Menu.Settings.PanelSettings(true);
+        room.Host.Step(); // in the middle of its appear animation
+        room.Host.SetScreenSize(1920, 1080);
+        room.Host.RunFor(0.5);
+        Assert.Equal(260f, panel.LocalPosition.X, 2);
+        Assert.Equal(1f, panel.Owner.LocalScale.X, 4);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheSignedInServicesColumnLeavesTheBigButtonsFree(int width, int height)
+    {
+        var room = new MenuRoom(width: width, height: height);
+        var front = room.Menu.SizeBG.Owner.Parent!.FindChild("Front")!;
+        var column = front.FindChild("GPS/BG")!;
+        column.SetActive(true);
+        room.Host.Step();
+        Rect services = RectTransform.Of(column).ScreenRect;
+        foreach (var button in new[] { room.Menu.Play.Owner, room.Menu.Shop.Owner, room.Menu.Settings.Owner })
+        {
+            Rect r = RectTransform.Of(button).ScreenRect;
+            Assert.False(r.XMax > services.XMin && r.YMax > services.YMin && r.YMin < services.YMax, $"{button.Name} {r} under {services}");
+        }
+        Assert.True(services.XMax <= width && services.YMax <= height);
     }
 
     [Theory]
@@ -61,7 +99,7 @@ public class MenuLayoutTests
     {
         var room = new MenuRoom(width: width, height: height);
         var canvas = room.Menu.SizeBG.Owner.Parent!;
-        var title = canvas.FindChild("Title")!.GetComponent<TextElement>()!;
+        var title = canvas.FindChild("Front/Title")!.GetComponent<TextElement>()!;
         Rect back = RectTransform.Of(room.Menu.SizeBG.Owner).ScreenRect;
         float moonLeft = back.XMin + (MenuArt.MoonAt.X - MenuArt.MoonRadius) * back.Width;
 
