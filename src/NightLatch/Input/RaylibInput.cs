@@ -20,6 +20,7 @@ internal sealed class RaylibInput
 
     private readonly PointerTracker pointers = new();
     private readonly HashSet<int> touchesHeld = new();
+    private readonly HashSet<int> keysQueued = new();
     private readonly Func<int, bool> isTouchHeld;
     private bool? focused;
     private bool captured;
@@ -63,11 +64,11 @@ internal sealed class RaylibInput
             if (!nowFocused) pointers.ReleaseAll(frame.Pointers);
         }
 
+        keysQueued.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) keysQueued.Add(k);
         foreach (var (rl, key) in KeyMap.Keys)
-        {
-            if (Raylib.IsKeyPressed(rl)) frame.KeysDown.Add(key);
-            else if (Raylib.IsKeyReleased(rl)) frame.KeysUp.Add(key);
-        }
+            KeyTransition.Add(key, Raylib.IsKeyPressed(rl), Raylib.IsKeyReleased(rl), Raylib.IsKeyDown(rl),
+                keysQueued.Contains((int)rl), frame);
         foreach (var (rl, key) in KeyMap.MouseButtons)
         {
             if (Raylib.IsMouseButtonPressed(rl)) frame.KeysDown.Add(key);
