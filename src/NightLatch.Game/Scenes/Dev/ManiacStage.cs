@@ -15,7 +15,8 @@ namespace NightLatch.Game.Scenes.Dev;
 /// him. "walk": he walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
 /// him; "caught": he stands within reach and strikes, in slow motion; "door": the player stands in the study
 /// behind its shut door, facing it, and the maniac walks at him from the hall, unseeing, and opens the door on his
-/// way.
+/// way; "bigdoor": the same at the first big door, from the side it faces away from, so he swings it square into
+/// the room the player watches from and walks past its leaf.
 /// </summary>
 public class ManiacStage : Behaviour
 {
@@ -36,9 +37,9 @@ public class ManiacStage : Behaviour
         yield return Wait.Until(() => World.FindAny("bg") == null);
         var enemy = GetComponent<Enemy>();
         var agent = GetComponent<NavAgent>();
-        if (stage == "door" && enemy?.player is { } watcher && agent != null)
+        if (stage is "door" or "bigdoor" && enemy?.player is { } watcher && agent != null)
         {
-            if (!StageDoor(enemy, watcher, agent)) Console.Error.WriteLine("nightlatch: maniac stage door: no shut door with room on both sides; nothing staged.");
+            if (!StageDoor(enemy, watcher, agent)) Console.Error.WriteLine($"nightlatch: maniac stage {stage}: no shut door with room on both sides; nothing staged.");
             yield break;
         }
         if (enemy?.player is not { } player || agent == null || !FindLane(enemy.nulls, out var from, out var to))
@@ -67,21 +68,35 @@ public class ManiacStage : Behaviour
     /// </summary>
     private bool StageDoor(Enemy enemy, SceneObject player, NavAgent agent)
     {
-        var doors = enemy.gameController?.door;
-        var hinge = doors is { Count: > 0 } ? doors[Math.Min((int)HouseDoor.Door3, doors.Count - 1)].Owner : null;
-        var frame = hinge?.Parent;
-        if (hinge == null || frame?.GetComponent<NavDoorway>() is not { } way) return false;
+        SceneObject? frame;
+        Vector3 opens;
+        if (stage == "bigdoor")
+        {
+            // A big door swings away from him: from behind it, square into the room its frame faces.
+            frame = enemy.doors.FirstOrDefault(d => d is { IsAlive: true });
+            opens = frame?.Forward ?? Vector3.Zero;
+        }
+        else
+        {
+            var doors = enemy.gameController?.door;
+            var hinge = doors is { Count: > 0 } ? doors[Math.Min((int)HouseDoor.Door3, doors.Count - 1)].Owner : null;
+            frame = hinge?.Parent;
+            opens = frame == null ? Vector3.Zero
+                : Vector3.Transform(DoorRules.LeafDirection(enemy.gameController!.doorOpenYaw[(int)HouseDoor.Door3]), frame.Rotation);
+        }
+        if (frame?.GetComponent<NavDoorway>() is not { } way) return false;
         Vector3 middle = (way.BoundsMin + way.BoundsMax) / 2f;
         Vector3 size = way.BoundsMax - way.BoundsMin;
         // Across the wall: the region's thin axis, pointing to the side the door opens into.
         Vector3 across = size.X < size.Z ? Vector3.UnitX : Vector3.UnitZ;
-        Vector3 opens = Vector3.Transform(DoorRules.LeafDirection(enemy.gameController!.doorOpenYaw[(int)HouseDoor.Door3]), frame.Rotation);
         if (Vector3.Dot(opens, across) < 0f) across = -across;
         var nav = World.Navigation;
         Vector3 floor = new(middle.X, way.BoundsMin.Y, middle.Z);
-        if (!nav.SamplePosition(floor - across * 1.6f, 0.5f, out var maniacAt) || !nav.SamplePosition(floor + across * 2.4f, 0.5f, out var playerAt))
+        // At a big door the player stands off to one side, so the leaf and the maniac passing it are both in view.
+        Vector3 aside = stage == "bigdoor" ? Vector3.Cross(Vector3.UnitY, across) * 1.2f : Vector3.Zero;
+        if (!nav.SamplePosition(floor - across * 1.6f, 0.5f, out var maniacAt) || !nav.SamplePosition(floor + across * 2.4f + aside, 0.5f, out var playerAt))
             return false;
-        Place(player, playerAt, -across);
+        Place(player, playerAt, Vector3.Normalize(floor - (playerAt with { Y = floor.Y })));
         agent.Warp(maniacAt);
         Owner.Rotation = Euler.LookRotation(across, Vector3.UnitY);
         GameController.isGhost = true;

@@ -84,10 +84,22 @@ public sealed class SurvivalRun
         {
             Vector3 goal = agent.Destination;
             var point = enemy.nulls.FirstOrDefault(n => Vector3.Distance(n.Position, goal) < 0.3f);
-            lastErrand = point != null ? $"patrol to {HouseBuild.FloorPlan.RoomAt(point.Position)?.Name}" : "noise";
+            // A noise sends him to where the player stands; on the stair's link the agent heads for its far end.
+            if (point != null) lastErrand = $"patrol to {HouseBuild.FloorPlan.RoomAt(point.Position)?.Name}";
+            else if (Vector3.Distance(goal, player.Position) < 0.5f && !lastErrand.StartsWith("noise", StringComparison.Ordinal))
+                lastErrand = $"noise ({NoiseSource(enemy)})";
         }
         if (enemy.isSaw && !wasChasing) SightedBy = $"{HouseBuild.FloorPlan.RoomAt(enemy.Position)?.Name}, {lastErrand}";
         wasChasing = enemy.isSaw;
+    }
+
+    /// <summary>What he heard: a prop whose fall is sounding, else the player close behind him in a clear line.</summary>
+    private string NoiseSource(Enemy enemy)
+    {
+        foreach (var o in host.World.Objects)
+            if (o.IsAlive && o.GetComponent<Fall>() != null && o.GetComponent<Engine.Audio.AudioSource>() is { IsPlaying: true })
+                return $"{o.Name} falling";
+        return "steps behind him";
     }
 
     private void Act(Engine.Scene.SceneObject? player)

@@ -17,6 +17,8 @@ public static class BasementPieces
 
     public const int Treads = 12;
 
+    private const float RailShortOfLanding = 0.4f;
+
     public static void Build(HouseContext ctx)
     {
         Stairs(ctx);
@@ -52,8 +54,10 @@ public static class BasementPieces
             Vector3 foot = new(cx, FloorPlan.BasementY, FlightFootZ - tread);
             Vector3 center = foot + along * (length / 2) - normal * (thick / 2);
             s.Solid(center, new Vector3(width, thick, length), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope));
-            // A handrail along the shaft's east wall.
-            s.Rod(m.DarkWood, new Vector3(x1 - 0.06f, FloorPlan.BasementY + 0.9f, FlightFootZ - tread), new Vector3(x1 - 0.06f, FloorPlan.GroundY + 0.9f, FlightTopZ), 0.025f);
+            // A handrail along the shaft's east wall, ending short of the landing so the way into the garage's arch
+            // stays wide.
+            float railTopZ = FlightTopZ - RailShortOfLanding, railTopY = FloorPlan.GroundY - rampRise * RailShortOfLanding / rampRun + 0.9f;
+            s.Rod(m.DarkWood, new Vector3(x1 - 0.06f, FloorPlan.BasementY + 0.9f, FlightFootZ - tread), new Vector3(x1 - 0.06f, railTopY, railTopZ), 0.025f);
         });
     }
 

@@ -11,7 +11,7 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 ///        |         v2|v2      |         |  (portal)    |
 ///  z=1.5 +----D1-----+---D2---+---D3----+-----KD-------+
 ///        |FD  v1                Hall                   |
-///  z=-0.5+-v1A-+-------BD-----+---BD---+------BD------+
+///  z=-0.5+-v1A-+--------------+--------+------BD------+
 ///        |Kitch|BD  Living    A landing A    Garage    |
 ///        |     |              |  down  | (loft, gen.) |
 ///  z=-6  +-----+--------------+--------+--------------+
@@ -19,6 +19,9 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 ///  basement: Boiler room (x -8..-4, hatch on its west wall) | Basement (x -4..1.5) | stair foot
 /// </code>
 /// D doors, BD big doors, A an arch, KD the keypad door, v1 and v2 the two vent passages, FD the barred front door.
+/// The hall meets the rooms south of it at its two ends only (the kitchen's arch, the garage's big door), and those
+/// rooms join each other through the stair's landing: two loops, and the maniac's way between the basement and the
+/// rooms he walks need not cross the hall, where the player starts.
 /// </summary>
 public static class FloorPlan
 {
@@ -49,18 +52,15 @@ public static class FloorPlan
         new("Door_2", Hall, Bathroom, -2.25f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
         new("Door_3", Hall, Study, 0f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
         new("KeypadDoor", Hall, Lab, 5.25f, 1.6f, GroundY, 2.2f, OpeningKind.KeypadDoor),
-        new("BigDoor_Living", Hall, Living, -1.5f, 1.2f, GroundY, 2.2f, OpeningKind.BigDoor),
         // The kitchen's leaf folds against the kitchen's wall, clear of the living room's bookcase.
         new("BigDoor_Kitchen", Kitchen, Living, -3.25f, 1.2f, GroundY, 2.2f, OpeningKind.BigDoor),
-        new("BigDoor_Stairs", Hall, Stairs, 2.5f, 1.1f, GroundY, 2.2f, OpeningKind.BigDoor),
         new("BigDoor_Garage", Hall, Garage, 5.75f, 1.3f, GroundY, 2.2f, OpeningKind.BigDoor),
         // The arches stand 2.2 high, as the doors: the player's 1.8 capsule lifts by its 0.3 step as it walks.
         new("Arch_StairFoot", Stairs, Basement, -5.4f, 0.9f, BasementY, 2.2f, OpeningKind.Arch),
         new("Arch_Boiler", Basement, Boiler, -3.25f, 1.0f, BasementY, 2.2f, OpeningKind.Arch),
-        // The stair's landing opens to the rooms either side as well as to the hall, so the rooms south of the hall
-        // form loops of their own and the way up from the basement need not cross the hall.
-        new("Arch_LandingLiving", Stairs, Living, -1.15f, 0.9f, GroundY, 2.2f, OpeningKind.Arch),
-        new("Arch_LandingGarage", Stairs, Garage, -1.15f, 0.9f, GroundY, 2.2f, OpeningKind.Arch),
+        // The stair's landing opens to the rooms either side; the stair has no door of its own to the hall.
+        new("Arch_LandingLiving", Stairs, Living, -1.1f, 1.1f, GroundY, 2.2f, OpeningKind.Arch),
+        new("Arch_LandingGarage", Stairs, Garage, -1.1f, 1.1f, GroundY, 2.2f, OpeningKind.Arch),
         // The kitchen's arch closes the loop hall, kitchen, living room, so the hall's west end is no dead end.
         new("Arch_Kitchen", Hall, Kitchen, -4.9f, 1.0f, GroundY, 2.2f, OpeningKind.Arch),
         // The vents: "Passage" crosses a wall running east-west (the climb is chosen by z), "Passage_2" one running

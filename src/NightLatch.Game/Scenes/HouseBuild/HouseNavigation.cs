@@ -11,15 +11,15 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 /// </summary>
 public static class HouseNavigation
 {
-    // Half of them in the basement and the boiler room, so his rounds keep him below much of the time; on the ground
-    // floor the rooms south of the hall, reached from the stair's landing, and one point at the hall's east end. None
-    // by the bedroom, where the player starts.
+    // Most in the basement and the boiler room, his lair, so he spends much of his time below; on the ground floor the
+    // far corners of the living room and the garage, which he reaches from the stair's landing without crossing the
+    // hall, where the player starts and most ways run.
     private static readonly Vector3[] patrol =
     {
-        new(5.2f, GroundY, 0.4f), new(0.6f, GroundY, -4.5f), new(-1.5f, GroundY, -2.6f), new(-4.8f, GroundY, -4.6f),
-        new(5.0f, GroundY, -1.6f), new(5.6f, GroundY, -3.0f),
+        new(0.6f, GroundY, -4.5f), new(6.6f, GroundY, -4.0f),
         new(-2.0f, BasementY, -3.6f), new(0.8f, BasementY, -4.9f), new(-6.2f, BasementY, -3.6f),
         new(-1.0f, BasementY, -1.4f), new(0.9f, BasementY, -2.4f), new(-5.5f, BasementY, -1.6f),
+        new(-2.5f, BasementY, -2.5f), new(-5.0f, BasementY, -2.4f),
     };
 
     public static NavBuildSettings Settings => new()

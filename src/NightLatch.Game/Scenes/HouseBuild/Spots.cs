@@ -31,7 +31,7 @@ public static class Spots
 
     public static readonly Placement Generator = Placement.AgainstWall(Garage, Side.East, 3.6f, 0.8f);
     public static readonly Placement Barrel = Placement.AgainstWall(Garage, Side.East, 2.2f, 0.62f);
-    public static readonly Placement Workbench = Placement.AgainstWall(Garage, Side.West, 3.8f, GarageModels.WorkbenchDepth);
+    public static readonly Placement Workbench = Placement.AgainstWall(Garage, Side.West, 3.2f, GarageModels.WorkbenchDepth);
 
     /// <summary>The loft's front edge (its deck runs back to the south wall), and its deck height.</summary>
     public static readonly Placement Loft = Placement.Free(Garage, 2.17f, 1.12f, 0f);

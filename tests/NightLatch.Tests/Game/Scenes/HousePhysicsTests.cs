@@ -32,13 +32,10 @@ public sealed class HousePhysicsTests
         Assert.Equal(PlayerRig.EyeBase, player.Position.Y, 2);
         Assert.True(mover.IsGrounded);
 
-        // From the hall's west end along the hall to the stair door, through it (opened) and down the flight.
-        mover.Teleport(new Vector3(-6.2f, PlayerRig.EyeBase, 0.3f));
-        Walk(host, mover, new Vector3(2.0f, 0, 0), 4.2);
+        // From the living room east through the arch onto the stair's landing, then down the flight.
+        mover.Teleport(new Vector3(0.3f, PlayerRig.EyeBase, -1.1f));
+        Walk(host, mover, new Vector3(2.0f, 0, 0), 1.2);
         Assert.InRange(player.Position.X, 2.0f, 3.0f);
-        var stairDoor = house["BigDoor:BigDoor_Stairs"];
-        stairDoor.LocalEulerAngles = new Vector3(0, -House.BigDoorSwing, 0);
-        Walk(host, mover, new Vector3(2.5f - player.Position.X, 0, 0), 0.5);
         Walk(host, mover, new Vector3(0, 0, -1.8f), 3.5);
         Assert.True(player.Position.Z < -5.0f, $"stopped at {player.Position}");
         Assert.Equal(FloorPlan.BasementY + PlayerRig.EyeBase, player.Position.Y, 1);
