@@ -104,6 +104,9 @@ internal sealed class DesktopHost
     /// </summary>
     public void Open()
     {
+        // The game says what matters in its own words; the library's warnings (no sound device, glyph sizes) are noise.
+        // Set before the sound device's thread starts, which the library would otherwise tell about.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The stored render scale is read before the build starts, so the world is the build's alone until it ends.
         if (options.RenderScalePercent is int percent) RenderScaleSetting.Choose(World, percent == 0 ? null : percent);
         else RenderScaleSetting.ApplyStored(World);
@@ -128,8 +131,6 @@ internal sealed class DesktopHost
             return audio.TryInit(out string? why) ? null : why;
         }, TaskCreationOptions.LongRunning);
 
-        // The game says what matters in its own words; the library's warnings (no sound device, glyph sizes) are noise.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         open = true;
