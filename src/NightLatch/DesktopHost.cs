@@ -99,10 +99,14 @@ internal sealed class DesktopHost
     /// <summary>
     /// Opens the window, loads the font, renderers and sound, and loads the start scene. The scene is built on a
     /// thread of its own while this one opens the window (nothing else touches the world until it is joined), the
-    /// font's glyphs are rendered on another, and the textures are being painted on the remaining cores.
+    /// font's glyphs are rendered and the sound device opened on others, and the textures are being painted on the
+    /// remaining cores.
     /// </summary>
     public void Open()
     {
+        // The game says what matters in its own words; the library's warnings (no sound device, glyph sizes) are noise.
+        // Set before the sound device's thread starts, which the library would otherwise tell about.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The stored render scale is read before the build starts, so the world is the build's alone until it ends.
         if (options.RenderScalePercent is int percent) RenderScaleSetting.Choose(World, percent == 0 ? null : percent);
         else RenderScaleSetting.ApplyStored(World);
@@ -119,9 +123,14 @@ internal sealed class DesktopHost
             return built;
         }, TaskCreationOptions.LongRunning);
         var fontRaster = Task.Factory.StartNew(RasterizeFont, TaskCreationOptions.LongRunning);
+        // The sound device needs nothing of the window, and opening it can take a while on some machines.
+        audio = new RaylibAudioBackend(World);
+        var soundDevice = Task.Factory.StartNew(() =>
+        {
+            AlsaQuiet.Apply();
+            return audio.TryInit(out string? why) ? null : why;
+        }, TaskCreationOptions.LongRunning);
 
-        // The game says what matters in its own words; the library's warnings (no sound device, glyph sizes) are noise.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         open = true;
@@ -139,9 +148,7 @@ internal sealed class DesktopHost
         scene = new SceneRenderer();
         ui = new UiRenderer(font);
         particles = new ParticleRenderer();
-        audio = new RaylibAudioBackend(World);
-        AlsaQuiet.Apply();
-        if (!audio.TryInit(out string? why))
+        if (soundDevice.GetAwaiter().GetResult() is string why)
             Console.Error.WriteLine($"nightlatch: no sound device ({why}); running silent");
         double renderers = ProcessClock.Seconds;
 

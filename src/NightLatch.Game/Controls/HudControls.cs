@@ -20,6 +20,7 @@ public static class HudControls
         canvasObject ??= world.Create("Canvas");
         RectTransform.Of(canvasObject);
         var canvas = canvasObject.GetComponent<Canvas>() ?? canvasObject.AddComponent<Canvas>();
+        if (canvasObject.GetComponent<NarrowHud>() == null) canvasObject.AddComponent<NarrowHud>();
 
         // The look area lies under everything else, so the stick and the buttons take their touches first.
         var lookArea = UiBuilder.Stretched(canvasObject, "LookArea");

@@ -45,6 +45,13 @@ public class LostScreen : Behaviour
         if (Owner.ChildCount > 1 && Owner.GetChild(1).GetComponent<Image>() is { } title) title.Sprite = ManiacSprites.Title(russian);
         if (Owner.ChildCount > 2 && Owner.GetChild(2).GetComponent<TextElement>() is { } prompt)
             prompt.Text = russian ? PromptRussian : PromptEnglish;
+        ShowPrompt();
+    }
+
+    // The prompt shows only while it is true: a key pressed under it always continues.
+    private void ShowPrompt()
+    {
+        if (Owner.ChildCount > 2 && Owner.GetChild(2).ActiveSelf != IsListening) Owner.GetChild(2).SetActive(IsListening);
     }
 
     protected override void Update()
@@ -53,6 +60,7 @@ public class LostScreen : Behaviour
         World.Screen.CursorVisible = true;
         Input.CursorCaptured = false;
         shownFor += Time.UnscaledDeltaTime;
+        ShowPrompt();
         if (!IsListening) return;
         if (Input.AnyWasPressed) Continue();
     }

@@ -17,13 +17,16 @@ public class DesktopSmokeTests
         {
             string shot = Path.Combine(dir, "shots", "frame.png");
             // Past the run's start-up, whose cover is one colour until it lifts (about 3 s at 60 frames a second).
-            var (code, stderr) = RunProgram("--frames", "240", "--screenshot", shot, "--size", "640x360",
+            var (code, stderr, stdout) = RunProgram("--frames", "240", "--screenshot", shot, "--size", "640x360",
                 "--prefs", Path.Combine(dir, "prefs.json"), "--windowed");
             Assert.True(code == 0, $"exit {code}: {stderr}");
             Assert.True(File.Exists(shot), "no screenshot written");
             Assert.True(ScreenCapture.CountColors(shot, out int w, out int h) > 100, "the screenshot is (nearly) one colour");
             Assert.Equal((640, 360), (w, h));
             Assert.True(stderr.Split('\n').Count(l => l.StartsWith("nightlatch: no sound device", StringComparison.Ordinal)) <= 1);
+            // The library's own log (its "INFO:" and "WARNING:" lines, from any of the start-up's threads) stays quiet.
+            Assert.DoesNotContain("WARNING:", stdout + stderr);
+            Assert.DoesNotContain("INFO:", stdout + stderr);
         }
         finally
         {
@@ -85,7 +88,7 @@ public class DesktopSmokeTests
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    internal static (int code, string stderr) RunProgram(params string[] args)
+    internal static (int code, string stderr, string stdout) RunProgram(params string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "nightlatch.dll");
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -105,6 +108,6 @@ public class DesktopSmokeTests
             Assert.Fail("the program did not finish within 90 s");
         }
         p.WaitForExit();
-        return (p.ExitCode, stderr.Result);
+        return (p.ExitCode, stderr.Result, stdout.Result);
     }
 }

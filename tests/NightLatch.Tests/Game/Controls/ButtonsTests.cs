@@ -181,6 +181,21 @@ public class ButtonsTests
             $"the frame {frame} round the slider {control}");
     }
 
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(800, 1000)]
+    public void OnANarrowWindowTheSidesControlsKeepApartAndOffTheCrosshair(int width, int height)
+    {
+        var room = new HudRoom(width, height).Started();
+        Rect Of(NightLatch.Engine.Scene.SceneObject o) => RectTransform.Of(o).ScreenRect;
+        Rect stick = Of(room.Joystick.Owner), run = Of(room.Buttons.run!), ghost = Of(room.Buttons.ghost!), pause = Of(room.Buttons.pause!.Owner);
+        var centre = new Vector2(width / 2f, height / 2f);
+        foreach (var r in new[] { stick, run, ghost, pause })
+            Assert.True(r.XMin >= 0f && r.XMax <= width && r.YMin >= 0f && r.YMax <= height, $"{r} outside the window");
+        Assert.True(stick.XMax < ghost.XMin, $"the stick {stick} reaches the ghost button {ghost}");
+        Assert.False(ghost.Contains(centre) || ghost.XMin < centre.X + 40f, $"the ghost button {ghost} at the crosshair");
+    }
+
     [Fact]
     public void ThePauseButtonWorksWithTheMouse()
     {

@@ -217,14 +217,17 @@ public class EnemyAttackTests : IDisposable
     {
         var room = Caught(3);
         var title = room.LostCanvas.GetChild(1).GetComponent<Image>()!;
+        var prompt = room.LostCanvas.GetChild(2);
         room.Run(1.2); // the defeat screen is up, the title just starting to show
         for (int i = 0; i < 2000 && title.Color.A < LostScreen.TitleShownAlpha - 0.01f; i++)
         {
             room.Host.TapKey(i % 2 == 0 ? Key.W : Key.Enter);
             Assert.Equal(0, room.World.ActiveSceneIndex);
+            Assert.False(prompt.ActiveSelf); // no prompt to press a key that is ignored
         }
         Assert.True(title.Color.A >= LostScreen.TitleShownAlpha - 0.01f);
         room.Run(1);
+        Assert.True(prompt.ActiveSelf);
         room.Host.TapKey(Key.Enter);
         Assert.Equal(1, room.World.ActiveSceneIndex);
         Assert.True(room.Prefs.HasKey("Scene"));
