@@ -25,9 +25,10 @@ internal sealed unsafe class UiRenderer
         if (font.Texture.Id != 0)
         {
             // Small text samples the atlas far below its size: without mipmaps a one-texel stroke (an "l") can fall
-            // between samples and vanish. The glyph padding keeps the first levels from bleeding.
+            // between samples and vanish. The glyph padding keeps the first levels from bleeding. The loaded font
+            // comes with its levels; the built-in one gets them here.
             var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
+            if (texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             font.Texture = texture;
         }
