@@ -106,6 +106,13 @@ public static class Bindings
         PointerControls.Select(c => ru ? (c.inputRu, c.meaningRu) : (c.input, c.meaning))
             .Concat(table.Select(a => (KeysText(a, ru), Meaning(a, ru)))).ToList();
 
+    /// <summary>The controls a player has in a run, as the pause panel lists them: without the demo scene's panel key.</summary>
+    public static IReadOnlyList<(string keys, string meaning)> PlayerControlsList(bool ru)
+    {
+        var demo = (KeysText(DemoPanel, ru), Meaning(DemoPanel, ru));
+        return ControlsList(ru).Where(c => c != demo).ToList();
+    }
+
     /// <summary>The controls as the README's markdown table: header, then one row per control.</summary>
     public static IReadOnlyList<string> ControlsTable()
     {

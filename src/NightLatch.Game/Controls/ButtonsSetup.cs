@@ -38,7 +38,7 @@ public sealed class ButtonsScene
     public Action? ShowHint { get; init; }
 
     /// <summary>The controls list of the pause panel in Russian (true) or English: the keys and the action per line.</summary>
-    public Func<bool, IReadOnlyList<(string keys, string action)>> Controls { get; init; } = Bindings.ControlsList;
+    public Func<bool, IReadOnlyList<(string keys, string action)>> Controls { get; init; } = Bindings.PlayerControlsList;
 }
 
 /// <summary>

@@ -33,10 +33,13 @@ public class CameraRotation : Behaviour
     /// Resets the look totals so the look goes on from heading 0 and pitch 0. A drag in progress (the desktop's
     /// mouse look always is one) goes on from where its pointer is now instead of jumping by its whole travel.
     /// </summary>
-    public static void Remove()
+    public static void Remove() => LookFrom(0f, 0f);
+
+    /// <summary>As <see cref="Remove"/>, but the look goes on from this heading and pitch (degrees, positive up).</summary>
+    public static void LookFrom(float heading, float pitch)
     {
-        lastPos = Vector2.Zero;
-        pos = Vector2.Zero;
+        lastPos = new Vector2(heading, pitch);
+        pos = lastPos;
         savePos = dragPointer ?? Vector2.Zero;
     }
 

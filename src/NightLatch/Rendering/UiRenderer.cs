@@ -18,15 +18,17 @@ internal sealed unsafe class UiRenderer
 {
     private readonly Dictionary<int, (Texture2D gpu, int version)> textures = new();
     private readonly List<UiVertex> vertices = new();
+    private readonly Dictionary<int, int> glyphIndices = new();
 
     public UiRenderer(Font font)
     {
         if (font.Texture.Id != 0)
         {
             // Small text samples the atlas far below its size: without mipmaps a one-texel stroke (an "l") can fall
-            // between samples and vanish. The glyph padding keeps the first levels from bleeding.
+            // between samples and vanish. The glyph padding keeps the first levels from bleeding. The loaded font
+            // comes with its levels; the built-in one gets them here.
             var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
+            if (texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             font.Texture = texture;
         }
@@ -70,7 +72,7 @@ internal sealed unsafe class UiRenderer
             var item = items[i];
             if (item.Color.A <= 0.001f) continue;
             var color = ToRaylib(item.Color);
-            var place = Placement.OnWindow(item.LocalToScreen, sx, sy, windowHeight);
+            var place = Placement.OnWindow(item.LocalToScreen, sx, sy, windowWidth, windowHeight);
             switch (item.Graphic)
             {
                 case UiImage img:
@@ -136,7 +138,13 @@ internal sealed unsafe class UiRenderer
 
     private void EmitRuns(IReadOnlyList<TextRun> runs, Color color, in Placement place, Vector2 offset)
     {
-        for (int i = 0; i < runs.Count; i++) EmitGlyphs(runs[i], color, place, offset);
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            // A panel slid off screen keeps its texts in the draw list; their glyphs are not sent.
+            if (!place.MayShow(run.Position + offset, run.Width, run.Size)) continue;
+            EmitGlyphs(run, color, place, offset);
+        }
     }
 
     // One quad per visible glyph from the run's top-left corner along its baseline box, laid out in the run's own
@@ -147,9 +155,12 @@ internal sealed unsafe class UiRenderer
         float pad = Font.GlyphPadding;
         float texW = Font.Texture.Width, texH = Font.Texture.Height;
         float pen = run.Position.X + offset.X, top = run.Position.Y + offset.Y;
+        // One quad mode and texture for a stretch of glyphs; rlgl flushes its batch before a stretch that would not fit.
+        int stretch = 0;
         foreach (Rune rune in run.Chars.Span.EnumerateRunes())
         {
-            int index = Raylib.GetGlyphIndex(Font, rune.Value);
+            if (stretch == 0) BeginGlyphs(color);
+            int index = GlyphIndex(rune.Value);
             GlyphInfo glyph = Font.Glyphs[index];
             Rectangle rec = Font.Recs[index];
             if (rune.Value != ' ' && rune.Value != '\t')
@@ -160,19 +171,46 @@ internal sealed unsafe class UiRenderer
                 float u1 = (rec.X + rec.Width + pad) / texW, v1 = (rec.Y + rec.Height + pad) / texH;
                 Vector3 tl = place.At(new Vector2(x0, y0)), bl = place.At(new Vector2(x0, y0 - h));
                 Vector3 br = place.At(new Vector2(x0 + w, y0 - h)), tr = place.At(new Vector2(x0 + w, y0));
-                Rlgl.CheckRenderBatchLimit(4);
-                Rlgl.SetTexture(Font.Texture.Id);
-                Rlgl.Begin(DrawMode.Quads);
-                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
                 Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
                 Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
                 Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(br.X, br.Y, br.Z);
                 Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
-                Rlgl.End();
-                Rlgl.SetTexture(0);
             }
             pen += (glyph.AdvanceX > 0 ? glyph.AdvanceX : rec.Width + glyph.OffsetX) * scale;
+            if (++stretch == GlyphsAStretch)
+            {
+                EndGlyphs();
+                stretch = 0;
+            }
         }
+        if (stretch > 0) EndGlyphs();
+    }
+
+    private const int GlyphsAStretch = 1024;
+
+    private void BeginGlyphs(Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(GlyphsAStretch * 4);
+        Rlgl.SetTexture(Font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    private static void EndGlyphs()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // raylib looks a glyph up by walking the font's whole list; the HUD's texts ask for the same few every frame.
+    private int GlyphIndex(int codepoint)
+    {
+        if (!glyphIndices.TryGetValue(codepoint, out int index))
+        {
+            index = Raylib.GetGlyphIndex(Font, codepoint);
+            glyphIndices.Add(codepoint, index);
+        }
+        return index;
     }
 
     // Sprites are kept apart from the scene's texture cache: they are drawn near their own size and nine-sliced,
@@ -209,25 +247,43 @@ internal sealed unsafe class UiRenderer
     /// Where a graphic's own points land: in window pixels (y down) for the HUD, or in raylib's world space for a 3D
     /// text. A struct rather than a lambda, so drawing a frame allocates nothing.
     /// </summary>
-    private readonly struct Placement
+    internal readonly struct Placement
     {
         private readonly Matrix4x4 localToScreen;
-        private readonly float sx, sy, windowHeight;
+        private readonly float sx, sy, windowWidth, windowHeight;
         private readonly Text3D? worldText;
 
-        private Placement(Matrix4x4 localToScreen, float sx, float sy, float windowHeight, Text3D? worldText)
+        private Placement(Matrix4x4 localToScreen, float sx, float sy, float windowWidth, float windowHeight, Text3D? worldText)
         {
             this.localToScreen = localToScreen;
             this.sx = sx;
             this.sy = sy;
+            this.windowWidth = windowWidth;
             this.windowHeight = windowHeight;
             this.worldText = worldText;
         }
 
-        public static Placement OnWindow(Matrix4x4 localToScreen, float sx, float sy, float windowHeight) =>
-            new(localToScreen, sx, sy, windowHeight, null);
+        public static Placement OnWindow(Matrix4x4 localToScreen, float sx, float sy, float windowWidth, float windowHeight) =>
+            new(localToScreen, sx, sy, windowWidth, windowHeight, null);
 
-        public static Placement InWorld(Text3D text) => new(default, 0f, 0f, 0f, text);
+        public static Placement InWorld(Text3D text) => new(default, 0f, 0f, 0f, 0f, text);
+
+        /// <summary>
+        /// False when a run of text from its top-left corner, <paramref name="width"/> wide at font size
+        /// <paramref name="size"/>, lies wholly off the window, with the size to spare for the glyphs'
+        /// overhangs and outlines. A 3D text may always show.
+        /// </summary>
+        public bool MayShow(Vector2 topLeft, float width, float size)
+        {
+            if (worldText != null) return true;
+            float spare = size;
+            float x0 = topLeft.X - spare, x1 = topLeft.X + width + spare;
+            float y0 = topLeft.Y + spare, y1 = topLeft.Y - size * TextLayout.LineHeightFactor - spare;
+            Vector3 a = At(new Vector2(x0, y0)), b = At(new Vector2(x1, y0)), c = At(new Vector2(x0, y1)), d = At(new Vector2(x1, y1));
+            float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+            float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+            return maxX >= 0f && minX <= windowWidth && maxY >= 0f && minY <= windowHeight;
+        }
 
         public Vector3 At(Vector2 p)
         {

@@ -35,4 +35,17 @@ public class MipChainTests
         var chain = MipChain.Build(rgba, 1, 2, out _);
         Assert.Equal(new byte[] { 51, 0, 0, 255 }, chain[8..]);
     }
+
+    [Theory]
+    // Red: a row blend of 0 and 1 rounds up to 1, and that blended halfway toward the row of zeros stays 1 where
+    // the plain mean of the four would round to 0. Green and the second case: blends toward smaller values.
+    [InlineData(new byte[] { 0, 9, 1, 9, 0, 0, 0, 0 }, new byte[] { 1, 5 })]
+    [InlineData(new byte[] { 255, 255, 0, 0, 255, 255, 0, 0 }, new byte[] { 128, 128 })]
+    public void ABlendedLevelBlendsRowsThenColumnsInRoundedSteps(byte[] gray2x2, byte[] expected)
+    {
+        var chain = MipChain.BuildBlended(gray2x2, 2, 2, 2, out int levels);
+        Assert.Equal(2, levels);
+        Assert.Equal(gray2x2, chain[..8]);
+        Assert.Equal(expected, chain[8..]);
+    }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using NightLatch.Engine.Scene;
 using NightLatch.Engine.Timing;
+using NightLatch.Game.Controls;
 using NightLatch.Game.Core;
 
 namespace NightLatch.Game.Scenes.Dev;
@@ -45,6 +46,8 @@ public class ViewStage : Behaviour
         body.Position = v.eye - (cam.Position - body.Position);
         body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, v.yaw * MathF.PI / 180f);
         cam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, v.pitch * MathF.PI / 180f);
+        // The look's totals are absolute: without this the first mouse motion would swing the view back to heading 0.
+        CameraRotation.LookFrom(v.yaw, -v.pitch);
         World.Physics.SyncTransforms();
         if (hold is int item)
         {

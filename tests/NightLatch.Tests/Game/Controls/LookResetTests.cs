@@ -34,5 +34,11 @@ public class LookResetTests
         look.Released();
         CameraRotation.Remove();
         Assert.Equal(Vector2.Zero, CameraRotation.savePos);
+
+        // A staged view looks south: the next drag turns on from there.
+        CameraRotation.LookFrom(180f, 0f);
+        look.Pressed(new Vector2(100, 100));
+        look.Dragged(new Vector2(120, 100));
+        Assert.Equal(183f, body.EulerAngles.Y, 3);
     }
 }

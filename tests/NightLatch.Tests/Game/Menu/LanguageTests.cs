@@ -131,6 +131,7 @@ public class PauseLanguageTests
         room.World.FindAll<Language>(includeInactive: true).Single().Click();
         Assert.Contains("W, Up arrow: walk forward", list.Text);
         Assert.DoesNotContain("идти", list.Text);
+        Assert.DoesNotContain("F1:", list.Text); // the demo scene's key is no control of a run
         Assert.True(list.PreferredHeight <= list.RectTransform.Size.Y);
     }
 }
