@@ -15,7 +15,7 @@ namespace NightLatch.Game.Scenes.Dev;
 /// him. "walk": he walks toward the player without seeing him (the ghost flag is set); "chase": he sees the player and runs at
 /// him; "caught": he stands within reach and strikes, in slow motion; "door": the player stands in the study
 /// behind its shut door, facing it, and the maniac walks at him from the hall, unseeing, and opens the door on his
-/// way; "bigdoor": the same at the first big door, from the side it faces away from, so he swings it square into
+/// way; "bigdoor": the same at the last big door, from the side it faces away from, so he swings it square into
 /// the room the player watches from and walks past its leaf.
 /// </summary>
 public class ManiacStage : Behaviour
@@ -73,7 +73,7 @@ public class ManiacStage : Behaviour
         if (stage == "bigdoor")
         {
             // A big door swings away from him: from behind it, square into the room its frame faces.
-            frame = enemy.doors.FirstOrDefault(d => d is { IsAlive: true });
+            frame = enemy.doors.LastOrDefault(d => d is { IsAlive: true });
             opens = frame?.Forward ?? Vector3.Zero;
         }
         else

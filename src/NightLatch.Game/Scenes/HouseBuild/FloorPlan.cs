@@ -16,7 +16,8 @@ namespace NightLatch.Game.Scenes.HouseBuild;
 ///        |     |              |  down  | (loft, gen.) |
 ///  z=-6  +-----+--------------+--------+--------------+
 ///       x=-8  -4             1.5      3.5             8
-///  basement: Boiler room (x -8..-4, hatch on its west wall) | Basement (x -4..1.5) | stair foot
+///  basement: Boiler room (x -8..-4, hatch on its west wall) | Basement (x -4..1.5) | stair foot | Cellar (x 3.5..8,
+///  under the garage, an arch from the stair foot)
 /// </code>
 /// D doors, BD big doors, A an arch, KD the keypad door, v1 and v2 the two vent passages, FD the barred front door.
 /// The hall meets the rooms south of it at its two ends only (the kitchen's arch, the garage's big door), and those
@@ -27,7 +28,7 @@ public static class FloorPlan
 {
     public const string Bedroom = "Bedroom", Bathroom = "Bathroom", Study = "Study", Lab = "Lab", Hall = "Hall";
     public const string Kitchen = "Kitchen", Living = "LivingRoom", Stairs = "Stairs", Garage = "Garage";
-    public const string Basement = "Basement", Boiler = "BoilerRoom";
+    public const string Basement = "Basement", Boiler = "BoilerRoom", Cellar = "Cellar";
 
     public const float GroundY = 0f, BasementY = -2.6f, StreetY = 100f;
 
@@ -44,6 +45,7 @@ public static class FloorPlan
         new(Garage, 3.5f, -6f, 8f, -0.5f, GroundY, 3.4f, Surface.Concrete, Surface.Brick, Surface.Concrete),
         new(Basement, -4f, -6f, 1.5f, -0.5f, BasementY, -0.2f, Surface.Concrete, Surface.Brick, Surface.Concrete),
         new(Boiler, -8f, -6f, -4f, -0.5f, BasementY, -0.2f, Surface.Concrete, Surface.Concrete, Surface.Concrete),
+        new(Cellar, 3.5f, -6f, 8f, -0.5f, BasementY, -0.2f, Surface.Concrete, Surface.Brick, Surface.Concrete),
     };
 
     public static readonly OpeningPlan[] Openings =
@@ -57,6 +59,7 @@ public static class FloorPlan
         new("BigDoor_Garage", Hall, Garage, 5.75f, 1.3f, GroundY, 2.2f, OpeningKind.BigDoor),
         // The arches stand 2.2 high, as the doors: the player's 1.8 capsule lifts by its 0.3 step as it walks.
         new("Arch_StairFoot", Stairs, Basement, -5.4f, 0.9f, BasementY, 2.2f, OpeningKind.Arch),
+        new("Arch_Cellar", Stairs, Cellar, -5.4f, 0.9f, BasementY, 2.2f, OpeningKind.Arch),
         new("Arch_Boiler", Basement, Boiler, -3.25f, 1.0f, BasementY, 2.2f, OpeningKind.Arch),
         // The stair's landing opens to the rooms either side; the stair has no door of its own to the hall.
         new("Arch_LandingLiving", Stairs, Living, -1.1f, 1.1f, GroundY, 2.2f, OpeningKind.Arch),

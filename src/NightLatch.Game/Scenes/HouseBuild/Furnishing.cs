@@ -77,6 +77,10 @@ public static class Furnishing
         Free("SheetedB", Basement, 1.4f, 1.1f, -10, (s, m) => GarageModels.CoveredFurniture(s, m, 2)),
         Free("BasementBoxes", Basement, 4.7f, 4.6f, 30, (s, m) => GarageModels.Boxes(s, m, 9)),
         Wall("Boiler", Boiler, Side.South, 2.0f, 0.85f, GarageModels.Boiler, wooden: false),
+        // Cellar: racks along the east wall, junk under sheets, crates in a corner; the middle stays clear.
+        Wall("CellarShelf", Cellar, Side.East, 2.6f, 0.45f, (s, m) => GarageModels.MetalShelf(s, m, 1.8f, 1.9f, 17), wooden: false),
+        Free("CellarSheeted", Cellar, 2.3f, 4.6f, 15, (s, m) => GarageModels.CoveredFurniture(s, m, 3)),
+        Free("CellarBoxes", Cellar, 3.7f, 0.5f, -20, (s, m) => GarageModels.Boxes(s, m, 27)),
         Free("BoilerPipes", Boiler, 1.9f, 5.2f, 0, (s, m) => GarageModels.Pipes(s, m, 3.6f), wooden: false, elevation: 2.4f),
         Free("BoilerBoxes", Boiler, 3.3f, 4.6f, 0, (s, m) => GarageModels.Boxes(s, m, 21)),
 

@@ -5,21 +5,22 @@ using static NightLatch.Game.Scenes.HouseBuild.FloorPlan;
 namespace NightLatch.Game.Scenes.HouseBuild;
 
 /// <summary>
-/// The maniac's ground: the walkable floors of the ground floor, the basement and the street, the stair that links
+/// The maniac's ground: the walkable floors of the ground floor, the basement (with the cellar) and the street, the stair that links
 /// the first two, the doorways kept open in the grid while their doors are shut, and his patrol points (in the rooms
 /// he can walk into through big doors and arches).
 /// </summary>
 public static class HouseNavigation
 {
-    // Most in the basement and the boiler room, his lair, so he spends much of his time below; on the ground floor the
-    // far corners of the living room and the garage, which he reaches from the stair's landing without crossing the
-    // hall, where the player starts and most ways run.
+    // Most below, in the basement, the boiler room and the cellar, his lair, so he spends much of his time there; on the
+    // ground floor the far corners of the living room, the garage and the kitchen, which he reaches from the stair's
+    // landing without crossing the hall, where the player starts and most ways run.
     private static readonly Vector3[] patrol =
     {
-        new(0.6f, GroundY, -4.5f), new(6.6f, GroundY, -4.0f),
+        new(0.6f, GroundY, -4.5f), new(6.6f, GroundY, -4.0f), new(-4.8f, GroundY, -4.6f),
         new(-2.0f, BasementY, -3.6f), new(0.8f, BasementY, -4.9f), new(-6.2f, BasementY, -3.6f),
         new(-1.0f, BasementY, -1.4f), new(0.9f, BasementY, -2.4f), new(-5.5f, BasementY, -1.6f),
         new(-2.5f, BasementY, -2.5f), new(-5.0f, BasementY, -2.4f),
+        new(4.6f, BasementY, -2.8f), new(6.6f, BasementY, -2.6f), new(6.0f, BasementY, -4.6f), new(7.0f, BasementY, -1.2f),
     };
 
     public static NavBuildSettings Settings => new()
@@ -37,6 +38,7 @@ public static class HouseNavigation
             new NavFloor(GroundY, new Vector2(3.5f, -6f), new Vector2(8f, 6f)),
             new NavFloor(BasementY, new Vector2(-8f, -6f), new Vector2(1.5f, -0.5f)),
             new NavFloor(BasementY, new Vector2(1.5f, -6f), new Vector2(3.5f, BasementPieces.FlightFootZ - 0.3f)),
+            new NavFloor(BasementY, new Vector2(3.5f, -6f), new Vector2(8f, -0.5f)),
             new NavFloor(StreetY, new Vector2(-Street.HalfSize, -2f), new Vector2(Street.HalfSize, Street.HalfSize)),
         },
         Links = { new NavLink(new Vector3(2.5f, GroundY, -1.15f), new Vector3(2.5f, BasementY, -5.4f)) },

@@ -88,7 +88,9 @@ public static class Items
         float yaw = Engine.Scene.Euler.ToEuler(chest.Rotation).Y + 75f;
         // Written face (−z) up.
         var paper = ctx.Create("Paper", at, ShapeSink.Euler(90f, yaw, 0f), ctx.InteractiveRoot);
-        Setup(paper, new Vector3(0, 0, -ItemModels.PaperSize.Z / 2), ItemModels.PaperSize, 0.02f);
+        // The box reaches 5 mm under the 2 mm sheet: a resting contact sinks a few millimetres, and the sheet itself
+        // would sink out of sight into what it lies on.
+        Setup(paper, new Vector3(0, 0, -ItemModels.PaperSize.Z / 2 + 0.005f), ItemModels.PaperSize, 0.02f);
         LocalModel.Build(paper, s => ItemModels.Paper(s, m));
         // A text drawn on the written face: facing −z, its up along +x, as the note reads in the hand.
         ctx.Child("PaperText", paper, new Vector3(-0.035f, 0, -0.003f),

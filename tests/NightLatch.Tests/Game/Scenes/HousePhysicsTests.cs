@@ -73,6 +73,15 @@ public sealed class HousePhysicsTests
         }
     }
 
+    [Fact]
+    public void TheNoteLiesInSightOnTheChestsBoard()
+    {
+        // The sheet is 2 mm thick, from the note's origin up: sunk by the resting contact it vanished into the board.
+        var (host, house) = Build();
+        host.RunFor(3.0);
+        Assert.True(house["Paper"].Position.Y > house["Chest"].Position.Y + BedroomPieces.ChestBoard, $"{house["Paper"].Position}");
+    }
+
     /// <summary>Layout variants of the set-up that together put every item on every point it can get.</summary>
     private static IEnumerable<int[]> CoveringLayouts()
     {
