@@ -42,6 +42,7 @@ internal sealed class SurvivalBenchmark : IBenchmark
             var sightings = new Dictionary<string, int>();
             var afterLeaving = new List<double>();
             var early = new List<string>();
+            int chases = 0, caught = 0;
             for (int k = 0; k < runs; k++)
             {
                 var run = new SurvivalRun(d, seed: 5000 + k);
@@ -50,6 +51,8 @@ internal sealed class SurvivalBenchmark : IBenchmark
                 if (run.CaughtIn != null) rooms[run.CaughtIn] = rooms.GetValueOrDefault(run.CaughtIn) + 1;
                 if (times[^1] < limit && run.SightedBy != null) sightings[run.SightedBy] = sightings.GetValueOrDefault(run.SightedBy) + 1;
                 if (run.LeftStartAt >= 0) afterLeaving.Add(times[^1] - run.LeftStartAt);
+                chases += run.Chases;
+                if (times[^1] < limit) caught++;
                 if (times[^1] < 30) early.Add(FormattableString.Invariant($"{times[^1]:0} s: {run.SightedBy}, caught in {run.CaughtIn}"));
                 GameController.isGhost = false;
             }
@@ -58,7 +61,7 @@ internal sealed class SurvivalBenchmark : IBenchmark
             string seen = string.Join("; ", sightings.OrderByDescending(r => r.Value).Take(6).Select(r => $"{r.Key} {r.Value}"));
             Console.WriteLine(FormattableString.Invariant(
                 $"  {difficulties[d]}: shortest {times[0]:0} s, longest {times[^1]:0} s, {times.Count(t => t < 30)} caught within 30 s; left the first room after {Median(leftAt):0} s (median), caught {Median(afterLeaving):0} s later (median); caught in {where}; {sw.Elapsed.TotalSeconds:0} s real"));
-            Console.WriteLine($"  {difficulties[d]}: the catching chase began with him in {seen}");
+            Console.WriteLine($"  {difficulties[d]}: {caught} of {chases} chases ended in a catch; the catching chase began with him in {seen}");
             if (early.Count > 0) Console.WriteLine($"  {difficulties[d]}: caught before 30 s: {string.Join("; ", early)}");
             Console.WriteLine(FormattableString.Invariant($"survival.{difficulties[d]}.caught_before_30s: {times.Count(t => t < 30)} runs"));
             Console.WriteLine(FormattableString.Invariant($"survival.{difficulties[d]}.median: {Median(times):0} s"));

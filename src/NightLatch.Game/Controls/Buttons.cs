@@ -87,11 +87,13 @@ public partial class Buttons : Behaviour
 
     /// <summary>
     /// The cover lies on a canvas of its own, so it goes when the HUD does: a catch under it (the HUD taken away, the
-    /// start-up ended with it) would otherwise leave the defeat screen under a black cover for good, and silent.
+    /// start-up ended with it) would otherwise leave the defeat screen under a black cover for good, and silent. The
+    /// loading overlay that came along, which the start-up's end would have removed, goes with it.
     /// </summary>
     protected override void OnDisable()
     {
         if (bg is not { IsAlive: true }) return;
+        World.Destroy(Find("CanvasLoading"));
         Destroy(bg.Owner);
         World.Audio.ListenerVolume = isSound ? 1f : 0f;
     }

@@ -18,6 +18,17 @@ public partial class Enemy
             return;
         }
 
+        // Under the start-up cover the player can neither see nor move: he is not there to be seen (on a slow machine
+        // the cover's render-size probe can last a minute while the house runs). Nor while time stands still for
+        // the pause or the first-run hint: he could not have walked up, and the player cannot walk away.
+        if (startCover != null)
+        {
+            // The frame the cover is gone in still counts: the hint stops time in it, maybe after this.
+            if (!startCover.IsAlive) startCover = null;
+            return;
+        }
+        if (Time.TimeScale == 0f) return;
+
         Vector3 target = player.Position;
         if (!CastSight(ManiacRules.RayOrigin(Position), target, out hit)) return;
         if (hit.Object?.Tag != "Player" || GameController.isGhost) return;

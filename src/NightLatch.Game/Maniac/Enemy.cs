@@ -55,6 +55,8 @@ public partial class Enemy : Behaviour
     private bool isScared;
     private bool isSitInPlace;
 
+    private SceneObject? startCover;
+
     internal bool IsAttacking => isAttack;
     internal bool IsSitting => isSitInPlace;
     internal float SpeedDifficulty => speedDifficulty;
@@ -67,6 +69,7 @@ public partial class Enemy : Behaviour
         animator = GetComponent<AnimationStateMachine>();
         voice = GetComponent<AudioSource>();
         playerMover = player?.GetComponent<CharacterMover>();
+        startCover = World.FindAny(Controls.FirstRunHint.CoverName);
         float s = ManiacRules.SpeedFor(StoredValues.Int(Prefs, PrefKeys.Difficulty));
         if (s > 0f) speedDifficulty = s;
         StartRoutine(SearchPlayer());

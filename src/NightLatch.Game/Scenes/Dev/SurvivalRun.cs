@@ -49,6 +49,9 @@ public sealed class SurvivalRun
     /// </summary>
     public string? SightedBy { get; private set; }
 
+    /// <summary>How many chases began, the catching one included.</summary>
+    public int Chases { get; private set; }
+
     private bool wasChasing;
     private string lastErrand = "patrol";
 
@@ -89,7 +92,11 @@ public sealed class SurvivalRun
             else if (Vector3.Distance(goal, player.Position) < 0.5f && !lastErrand.StartsWith("noise", StringComparison.Ordinal))
                 lastErrand = $"noise ({NoiseSource(enemy)})";
         }
-        if (enemy.isSaw && !wasChasing) SightedBy = $"{HouseBuild.FloorPlan.RoomAt(enemy.Position)?.Name}, {lastErrand}";
+        if (enemy.isSaw && !wasChasing)
+        {
+            SightedBy = $"{HouseBuild.FloorPlan.RoomAt(enemy.Position)?.Name}, {lastErrand}";
+            Chases++;
+        }
         wasChasing = enemy.isSaw;
     }
 

@@ -116,6 +116,7 @@ public class StartUpTests
     public void TheCoverGoesWithTheHudItCovers()
     {
         var room = new HudRoom();
+        var loading = room.World.Create("CanvasLoading"); // came along from the loading scene
         room.Run(0.2);
         var cover = room.Buttons.bg!.Owner;
         Assert.True(cover.ActiveInHierarchy);
@@ -124,6 +125,7 @@ public class StartUpTests
         room.Host.Get("Canvas").SetActive(false);
         room.Host.Step();
         Assert.False(cover.IsAlive && cover.ActiveInHierarchy);
+        Assert.False(loading.IsAlive); // the loading overlay would hide the defeat screen just the same
         Assert.Equal(1f, room.World.Audio.ListenerVolume); // the cover's muting goes with it: the defeat is heard
     }
 
