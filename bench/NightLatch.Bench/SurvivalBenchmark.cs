@@ -19,7 +19,8 @@ internal sealed class SurvivalBenchmark : IBenchmark
 
     public int Run(IReadOnlyList<string> args)
     {
-        int runs = 40;
+        // A median over 40 runs moves by some 15 s with the seeds; 100 keep the order of the difficulties steady.
+        int runs = 100;
         double limit = 900;
         for (int i = 0; i < args.Count; i++)
         {
