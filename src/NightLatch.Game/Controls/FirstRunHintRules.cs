@@ -30,14 +30,14 @@ public static class FirstRunHintRules
         [
             (walk, "walk", "идти"),
             (russian ? "Мышь" : "Mouse", "look around", "осматриваться"),
-            (First(Bindings.Hand), "take, open or use what the hand icon shows", "взять, открыть или использовать то, на что указывает рука"),
-            (First(Bindings.Drop), "hold to drop the carried item", "удерживать, чтобы бросить предмет в руке"),
-            (First(Bindings.Sprint), "sprint while the button is charged", "бежать, пока кнопка заряжена"),
-            (First(Bindings.Hide), "hide in the hiding place at hand", "спрятаться в укрытии рядом"),
-            (First(Bindings.Back), "pause: settings, every control and this hint", "пауза: настройки, всё управление и эта подсказка"),
+            (First(Bindings.Hand, russian), "take, open or use what the hand icon shows", "взять, открыть или использовать то, на что указывает рука"),
+            (First(Bindings.Drop, russian), "hold to drop the carried item", "удерживать, чтобы бросить предмет в руке"),
+            (First(Bindings.Sprint, russian), "sprint while the button is charged", "бежать, пока кнопка заряжена"),
+            (First(Bindings.Hide, russian), "hide in the hiding place at hand", "спрятаться в укрытии рядом"),
+            (First(Bindings.Back, russian), "pause: settings, every control and this hint", "пауза: настройки, всё управление и эта подсказка"),
         ];
         return lines.Select(l => $"{l.keys}: {(russian ? l.ru : l.en)}").ToList();
     }
 
-    private static string First(Engine.Input.InputAction action) => Bindings.KeyName(action.Keys[0]);
+    private static string First(Engine.Input.InputAction action, bool russian) => Bindings.KeyName(action.Keys[0], russian);
 }

@@ -77,9 +77,9 @@ public class FirstRunHintTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Find a way out of the house before he finds you.", "W A S D: walk")]
-    [InlineData(1, "Найдите выход из дома, пока он не нашёл вас.", "W A S D: идти")]
-    public void TheHintSaysTheGoalAndTheControlsInTheChosenLanguage(int language, string goal, string firstControl)
+    [InlineData(0, "Find a way out of the house before he finds you.", "W A S D: walk", "Left Shift: sprint")]
+    [InlineData(1, "Найдите выход из дома, пока он не нашёл вас.", "W A S D: идти", "Левый Shift: бежать")]
+    public void TheHintSaysTheGoalAndTheControlsInTheChosenLanguage(int language, string goal, string firstControl, string sprint)
     {
         var host = House(language: language);
         var hint = host.Get(FirstRunHintSetup.Name);
@@ -87,6 +87,7 @@ public class FirstRunHintTests : IDisposable
         string controls = hint.FindChild("Panel")!.FindChild("Controls")!.GetComponent<TextElement>()!.Text;
         Assert.StartsWith(firstControl, controls);
         Assert.Contains($"{Bindings.KeyName(Bindings.Hand.Keys[0])}: ", controls);
+        Assert.Contains(sprint, controls); // the key named as the pause panel's list names it
     }
 
     [Fact]
