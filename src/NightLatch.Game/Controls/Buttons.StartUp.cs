@@ -41,6 +41,7 @@ public partial class Buttons
         }
 
         float width = screen.Width, height = screen.Height;
+        probeStart = (width, height);
         float floorWidth = width * StartUpRules.FloorFraction, floorHeight = height * StartUpRules.FloorFraction;
         float maxFPS = 0f;
         float lastResolution = fog ? StartUpRules.FogFactor : 1f;
@@ -104,10 +105,16 @@ public partial class Buttons
         StartRoutine(CountTime());
     }
 
+    private (float Width, float Height) probeStart;
+
+    /// <summary>
+    /// Sets the render size as its share of the window the probe started in, so a window resized while the cover is
+    /// up keeps the share the probe measured instead of a pixel size meant for another window.
+    /// </summary>
     private void SetResolution(float width, float height)
     {
         var size = StartUpRules.Pixels(width, height);
         ProbeSize = size;
-        World.Screen.SetResolution(size.width, size.height);
+        World.Screen.SetRenderScale(MathF.Min(size.width / probeStart.Width, size.height / probeStart.Height));
     }
 }
