@@ -68,6 +68,11 @@ internal sealed class RenderedBenchmark : IBenchmark
         Figure("startup.house-wait", Math.Max(0, opened.BuildEnd - opened.Renderers), "s");
         Figure("startup.first-frame", firstFrame, "s");
         Figure("memory.first-frame-resident", ResidentMegabytes("VmRSS:"), "MB", "F0");
+        // The content the first frame did not need is made after it, while the start-up cover is up; frames go on
+        // meanwhile, as in a run, until it is all made.
+        var content = Game.Content.ContentWarmup.Start();
+        while (!content.IsCompleted && ProcessClock.Seconds < firstFrame + 10) host.Frame();
+        Figure("startup.content-made", ProcessClock.Seconds - firstFrame, "s");
         if (startupOnly)
         {
             Figure("memory.peak-resident", ResidentMegabytes("VmHWM:"), "MB", "F0");

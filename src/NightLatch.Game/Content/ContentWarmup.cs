@@ -61,6 +61,10 @@ public static class ContentWarmup
 
     private static IEnumerable<Action> Later()
     {
+        // The two long pieces of music first, each on a core of its own, so that no long piece is left to start
+        // last. The radio's song is taken from the bank only when the radio first plays.
+        yield return () => SoundBank.Get(SoundBank.Names.RadioSong).Make();
+        yield return () => SoundBank.Get(SoundBank.Names.MenuMusic).Make();
         yield return Sprites;
         yield return Texture2D.PaintHandedOut;
         foreach (string name in SoundBank.All)
@@ -68,9 +72,6 @@ public static class ContentWarmup
                 yield return () => SoundBank.Get(name).Make();
         yield return () => ManiacSprites.Title(false).Texture.Paint();
         yield return () => ManiacSprites.Title(true).Texture.Paint();
-        // The radio's song is taken from the bank only when the radio first plays.
-        yield return () => SoundBank.Get(SoundBank.Names.MenuMusic).Make();
-        yield return () => SoundBank.Get(SoundBank.Names.RadioSong).Make();
     }
 
     private static void Sprites() => Parallel.ForEach(new Func<Sprite>[]
