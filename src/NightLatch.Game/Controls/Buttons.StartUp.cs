@@ -15,8 +15,9 @@ public partial class Buttons
     /// <summary>
     /// The start-up: the cover is up, the audio muted and the controls hidden; the fog follows its setting; on a
     /// window taller than 900 pixels the render size steps down by 3 % until a window of ten frames shows one at
-    /// 29 fps or more (never below half the starting size), with fog a further 4 % lower; a render scale the player
-    /// chose skips the probe. Then the end routine.
+    /// 29 fps or more (never below half the starting size, and straight to half when a window shows none at half
+    /// that rate), with fog a further 4 % lower; a render scale the player chose skips the probe. Then the end
+    /// routine.
     /// </summary>
     private IEnumerator FirstStepToLuck()
     {
@@ -62,8 +63,11 @@ public partial class Buttons
                 }
                 // At the floor there is nothing left to try: the run starts at this size.
                 if (width <= floorWidth) break;
-                width = MathF.Max(width * StartUpRules.Step, floorWidth);
-                height = MathF.Max(height * StartUpRules.Step, floorHeight);
+                // A window without one frame at half the rate is a machine 3 % steps will not save: walking down to
+                // the floor would keep the cover up for a minute or more; it goes there at once.
+                bool hopeless = maxFPS < StartUpRules.TargetFps * StartUpRules.HopelessShare;
+                width = hopeless ? floorWidth : MathF.Max(width * StartUpRules.Step, floorWidth);
+                height = hopeless ? floorHeight : MathF.Max(height * StartUpRules.Step, floorHeight);
                 SetResolution(width, height);
                 yield return null;
                 if (maxFPS >= StartUpRules.TargetFps) break;

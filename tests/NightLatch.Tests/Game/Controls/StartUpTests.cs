@@ -50,6 +50,16 @@ public class StartUpTests
         Assert.Equal((float)ew / 2400, room.World.Screen.RenderScale, 0.002f);
     }
 
+    [Theory]
+    [InlineData(1f / 14f, 1200, 540)] // no frame at half the target rate: straight to the floor
+    [InlineData(1f / 15.5f, 2258, 1016)] // at 15.5 fps the steps go on as usual
+    public void AHopelessWindowGoesStraightToTheFloor(float slow, int ew, int eh)
+    {
+        // The first probe and the first window fail; the second window passes.
+        var room = Probe(2400, 1080, false, n => n >= 21 ? Fast : slow);
+        Assert.Equal((ew, eh), room.Buttons.ProbeSize);
+    }
+
     [Fact]
     public void ALowWindowSkipsTheProbeAndTheCoverFadesTwoSecondsAfter()
     {
