@@ -15,8 +15,9 @@ public partial class Buttons
     /// <summary>
     /// The start-up: the cover is up, the audio muted and the controls hidden; the fog follows its setting; on a
     /// window taller than 900 pixels the render size steps down by 3 % until a window of ten frames shows one at
-    /// 29 fps or more (never below half the starting size), with fog a further 4 % lower; a render scale the player
-    /// chose skips the probe. Then the end routine.
+    /// 29 fps or more (never below half the starting size, and straight to half when a window shows none at half
+    /// that rate), with fog a further 4 % lower; a render scale the player chose skips the probe. Then the end
+    /// routine.
     /// </summary>
     private IEnumerator FirstStepToLuck()
     {
@@ -40,6 +41,7 @@ public partial class Buttons
         }
 
         float width = screen.Width, height = screen.Height;
+        probeStart = (width, height);
         float floorWidth = width * StartUpRules.FloorFraction, floorHeight = height * StartUpRules.FloorFraction;
         float maxFPS = 0f;
         float lastResolution = fog ? StartUpRules.FogFactor : 1f;
@@ -62,8 +64,11 @@ public partial class Buttons
                 }
                 // At the floor there is nothing left to try: the run starts at this size.
                 if (width <= floorWidth) break;
-                width = MathF.Max(width * StartUpRules.Step, floorWidth);
-                height = MathF.Max(height * StartUpRules.Step, floorHeight);
+                // A window without one frame at half the rate is a machine 3 % steps will not save: walking down to
+                // the floor would keep the cover up for a minute or more; it goes there at once.
+                bool hopeless = maxFPS < StartUpRules.TargetFps * StartUpRules.HopelessShare;
+                width = hopeless ? floorWidth : MathF.Max(width * StartUpRules.Step, floorWidth);
+                height = hopeless ? floorHeight : MathF.Max(height * StartUpRules.Step, floorHeight);
                 SetResolution(width, height);
                 yield return null;
                 if (maxFPS >= StartUpRules.TargetFps) break;
@@ -100,10 +105,16 @@ public partial class Buttons
         StartRoutine(CountTime());
     }
 
+    private (float Width, float Height) probeStart;
+
+    /// <summary>
+    /// Sets the render size as its share of the window the probe started in, so a window resized while the cover is
+    /// up keeps the share the probe measured instead of a pixel size meant for another window.
+    /// </summary>
     private void SetResolution(float width, float height)
     {
         var size = StartUpRules.Pixels(width, height);
         ProbeSize = size;
-        World.Screen.SetResolution(size.width, size.height);
+        World.Screen.SetRenderScale(MathF.Min(size.width / probeStart.Width, size.height / probeStart.Height));
     }
 }

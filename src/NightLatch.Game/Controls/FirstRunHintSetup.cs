@@ -22,8 +22,9 @@ public static class FirstRunHintSetup
         var veil = UiBuilder.Stretched(root, "Veil").Owner.AddComponent<Image>();
         veil.Color = new Color(0f, 0f, 0f, 0.6f);
         veil.RaycastTarget = false;
+        // Opaque: opened from the pause panel, it lies over that panel's own text.
         var back = UiBuilder.Image(root, "Panel", Vector2.Zero, new Vector2(1360f, 760f), UiSprites.RoundedPanel,
-            new Color(0.06f, 0.06f, 0.08f, 0.94f));
+            new Color(0.06f, 0.06f, 0.08f, 1f));
         back.RaycastTarget = false;
         back.Owner.AddComponent<FitWidth>();
         var panel = back.Owner;

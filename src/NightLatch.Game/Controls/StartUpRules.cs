@@ -18,6 +18,9 @@ public static class StartUpRules
     /// <summary>The render size never drops below this share of the starting size.</summary>
     public const float FloorFraction = 0.5f;
 
+    /// <summary>A window whose best rate is under this share of <see cref="TargetFps"/> goes straight to the floor.</summary>
+    public const float HopelessShare = 0.5f;
+
     /// <summary>Seconds from the probe's end to the start of the cover's fade.</summary>
     public const float CoverHold = 2f;
 

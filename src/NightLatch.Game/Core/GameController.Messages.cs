@@ -26,6 +26,25 @@ public partial class GameController
 
     private bool Russian => StoredValues.Int(Prefs, PrefKeys.Language) != 0;
 
+    private Engine.Timing.Routine? settingLine;
+    private string settingText = "";
+
+    /// <summary>
+    /// Says a setting a key just changed. A newer one replaces its own sentence still on the line, so a key pressed
+    /// again and again shows where it is now; any other message on the line keeps it, as usual.
+    /// </summary>
+    public void TellSetting(string text)
+    {
+        if (info == null) return;
+        if (settingLine != null)
+        {
+            StopRoutine(settingLine);
+            if (info.Text == settingText) info.Text = "";
+        }
+        settingText = text;
+        settingLine = StartRoutine(Say(text));
+    }
+
     /// <summary>A lock that wants another thing: the item in the hand does not fit, else the usual sentence.</summary>
     private void Refuse(string key)
     {

@@ -46,8 +46,20 @@ public static class RenderScaleSetting
             world.Prefs.DeleteKey(PrefKeys.RenderScale);
             world.Screen.SetRenderScale(1f);
         }
+        // In a run the status line says it: the change alone can be too slight to see.
+        world.Find("GameController")?.GetComponent<GameController>()?.TellSetting(
+            Describe(percent, StoredValues.Int(world.Prefs, PrefKeys.Language) != 0));
         return true;
     }
+
+    /// <summary>The status line's sentence for a choice.</summary>
+    public static string Describe(int? percent, bool russian) => (percent, russian) switch
+    {
+        (int p, false) => $"Render scale: {p} %",
+        (int p, true) => $"Масштаб отрисовки: {p} %",
+        (null, false) => "Render scale: automatic",
+        (null, true) => "Масштаб отрисовки: авто",
+    };
 
     /// <summary>The choice after <paramref name="current"/> in automatic, then <see cref="Steps"/>, then automatic again.</summary>
     public static int? Next(int? current)

@@ -77,14 +77,17 @@ public static class PortalSetup
         UiBuilder.Text(panel, "Title", new Vector2(0f, 190f), new Vector2(840f, 110f), ru ? "ВЫ СБЕЖАЛИ" : "YOU ESCAPED", 78f,
             TextAnchor.MiddleCenter, new Color(0.55f, 0.8f, 1f));
 
+        // Each row centred on the panel by what it says: the time's digits and the reward's width vary.
         var timeRow = UiBuilder.Element(panel, "TimeRow", new Vector2(0f, 30f), new Vector2(840f, 110f)).Owner;
-        UiBuilder.Text(timeRow, "Caption", new Vector2(-200f, 0f), new Vector2(380f, 100f), ru ? "Время" : "Time", 52f,
-            TextAnchor.MiddleRight, new Color(0.8f, 0.85f, 0.9f));
-        portal.record = UiBuilder.Text(timeRow, "record", new Vector2(200f, 0f), new Vector2(380f, 100f), "", 60f, TextAnchor.MiddleLeft);
+        timeRow.AddComponent<CentredRow>();
+        UiBuilder.Text(timeRow, "Caption", Vector2.Zero, new Vector2(380f, 100f), ru ? "Время" : "Time", 52f,
+            TextAnchor.MiddleCenter, new Color(0.8f, 0.85f, 0.9f));
+        portal.record = UiBuilder.Text(timeRow, "record", Vector2.Zero, new Vector2(380f, 100f), "", 60f, TextAnchor.MiddleCenter);
 
         var batRow = UiBuilder.Element(panel, "BatRow", new Vector2(0f, -110f), new Vector2(840f, 110f)).Owner;
-        UiBuilder.Image(batRow, "BatIcon", new Vector2(-110f, 0f), new Vector2(128f, 80f), EscapeIcons.Bat, new Color(0.95f, 0.8f, 0.35f));
-        portal.bat = UiBuilder.Text(batRow, "bat", new Vector2(90f, 0f), new Vector2(260f, 100f), "", 64f, TextAnchor.MiddleLeft,
+        batRow.AddComponent<CentredRow>().Spacing = 12f;
+        UiBuilder.Image(batRow, "BatIcon", Vector2.Zero, new Vector2(128f, 80f), EscapeIcons.Bat, new Color(0.95f, 0.8f, 0.35f));
+        portal.bat = UiBuilder.Text(batRow, "bat", Vector2.Zero, new Vector2(260f, 100f), "", 64f, TextAnchor.MiddleCenter,
             new Color(0.95f, 0.8f, 0.35f));
 
         UiBuilder.Text(panel, "Note", new Vector2(0f, -215f), new Vector2(840f, 60f), ru ? "Возвращаемся в меню…" : "Back to the menu…", 34f,

@@ -6,6 +6,7 @@ using NightLatch.Engine.Scene;
 using NightLatch.Engine.Timing;
 using NightLatch.Game.Core;
 using NightLatch.Game.Maniac;
+using NightLatch.Game.Scenes.HouseBuild;
 
 namespace NightLatch.Game.Scenes.Dev;
 
@@ -16,7 +17,7 @@ namespace NightLatch.Game.Scenes.Dev;
 /// him; "caught": he stands within reach and strikes, in slow motion; "door": the player stands in the study
 /// behind its shut door, facing it, and the maniac walks at him from the hall, unseeing, and opens the door on his
 /// way; "bigdoor": the same at the last big door, from the side it faces away from, so he swings it square into
-/// the room the player watches from and walks past its leaf.
+/// the room the player watches from and walks past its leaf; "arch": the same through the kitchen's arch from the hall.
 /// </summary>
 public class ManiacStage : Behaviour
 {
@@ -37,7 +38,7 @@ public class ManiacStage : Behaviour
         yield return Wait.Until(() => World.FindAny("bg") == null);
         var enemy = GetComponent<Enemy>();
         var agent = GetComponent<NavAgent>();
-        if (stage is "door" or "bigdoor" && enemy?.player is { } watcher && agent != null)
+        if (stage is "door" or "bigdoor" or "arch" && enemy?.player is { } watcher && agent != null)
         {
             if (!StageDoor(enemy, watcher, agent)) Console.Error.WriteLine($"nightlatch: maniac stage {stage}: no shut door with room on both sides; nothing staged.");
             yield break;
@@ -63,11 +64,41 @@ public class ManiacStage : Behaviour
     }
 
     /// <summary>
-    /// The last hinged door of the game core (the study's): the maniac 1.6 before it on the side it opens away from,
-    /// the player 2.4 behind it facing it, and him sent to stop a little short of the player.
+    /// The study's hinged door, the last big door or the kitchen's arch: the maniac 1.6 before it on the side it opens
+    /// away from, the player 2.4 behind it facing it, and him sent to stop a little short of the player.
     /// </summary>
     private bool StageDoor(Enemy enemy, SceneObject player, NavAgent agent)
     {
+        Vector3 floor, across;
+        if (stage == "arch")
+        {
+            // An arch has no door: from the hall into the kitchen, across its wall.
+            var arch = OpeningFrame.Of(FloorPlan.Opening("Arch_Kitchen")).Pose;
+            floor = arch.Position;
+            across = Vector3.Transform(Vector3.UnitZ, arch.Rotation);
+        }
+        else if (!DoorCrossing(enemy, out floor, out across)) return false;
+        var nav = World.Navigation;
+        // At a big door the player stands off to one side, so the leaf and the maniac passing it are both in view.
+        Vector3 aside = stage == "bigdoor" ? Vector3.Cross(Vector3.UnitY, across) * 1.2f : Vector3.Zero;
+        if (!nav.SamplePosition(floor - across * 1.6f, 0.5f, out var maniacAt) || !nav.SamplePosition(floor + across * 2.4f + aside, 0.5f, out var playerAt))
+            return false;
+        Place(player, playerAt, Vector3.Normalize(floor - (playerAt with { Y = floor.Y })));
+        agent.Warp(maniacAt);
+        Owner.Rotation = Euler.LookRotation(across, Vector3.UnitY);
+        GameController.isGhost = true;
+        // He stops short of the player, in full view; his search keeps him on the way there.
+        var goal = World.Create("ManiacStageGoal");
+        goal.Position = nav.SamplePosition(playerAt - across * 1.2f, 0.5f, out var shortOf) ? shortOf : playerAt;
+        enemy.nulls = [goal];
+        StartRoutine(WalkAfterHold(agent, goal.Position));
+        return true;
+    }
+
+    /// <summary>The floor under the staged door's middle, and the way across its wall toward the side it opens into.</summary>
+    private bool DoorCrossing(Enemy enemy, out Vector3 floor, out Vector3 across)
+    {
+        floor = across = Vector3.Zero;
         SceneObject? frame;
         Vector3 opens;
         if (stage == "bigdoor")
@@ -88,23 +119,9 @@ public class ManiacStage : Behaviour
         Vector3 middle = (way.BoundsMin + way.BoundsMax) / 2f;
         Vector3 size = way.BoundsMax - way.BoundsMin;
         // Across the wall: the region's thin axis, pointing to the side the door opens into.
-        Vector3 across = size.X < size.Z ? Vector3.UnitX : Vector3.UnitZ;
+        across = size.X < size.Z ? Vector3.UnitX : Vector3.UnitZ;
         if (Vector3.Dot(opens, across) < 0f) across = -across;
-        var nav = World.Navigation;
-        Vector3 floor = new(middle.X, way.BoundsMin.Y, middle.Z);
-        // At a big door the player stands off to one side, so the leaf and the maniac passing it are both in view.
-        Vector3 aside = stage == "bigdoor" ? Vector3.Cross(Vector3.UnitY, across) * 1.2f : Vector3.Zero;
-        if (!nav.SamplePosition(floor - across * 1.6f, 0.5f, out var maniacAt) || !nav.SamplePosition(floor + across * 2.4f + aside, 0.5f, out var playerAt))
-            return false;
-        Place(player, playerAt, Vector3.Normalize(floor - (playerAt with { Y = floor.Y })));
-        agent.Warp(maniacAt);
-        Owner.Rotation = Euler.LookRotation(across, Vector3.UnitY);
-        GameController.isGhost = true;
-        // He stops short of the player, in full view; his search keeps him on the way there.
-        var goal = World.Create("ManiacStageGoal");
-        goal.Position = nav.SamplePosition(playerAt - across * 1.2f, 0.5f, out var shortOf) ? shortOf : playerAt;
-        enemy.nulls = [goal];
-        StartRoutine(WalkAfterHold(agent, goal.Position));
+        floor = new(middle.X, way.BoundsMin.Y, middle.Z);
         return true;
     }
 

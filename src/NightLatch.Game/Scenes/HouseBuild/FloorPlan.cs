@@ -48,16 +48,18 @@ public static class FloorPlan
         new(Cellar, 3.5f, -6f, 8f, -0.5f, BasementY, -0.2f, Surface.Concrete, Surface.Brick, Surface.Concrete),
     };
 
+    // Every doorway he walks stands 2.2 high: his hood tops 2.12 in his stride and near 2.18 as he straightens to
+    // strike, so a lower head would cut through it.
     public static readonly OpeningPlan[] Openings =
     {
-        new("Door_1", Hall, Bedroom, -6.2f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
-        new("Door_2", Hall, Bathroom, -2.25f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
-        new("Door_3", Hall, Study, 0f, 0.9f, GroundY, 2.1f, OpeningKind.Door),
+        new("Door_1", Hall, Bedroom, -6.2f, 0.9f, GroundY, 2.2f, OpeningKind.Door),
+        new("Door_2", Hall, Bathroom, -2.25f, 0.9f, GroundY, 2.2f, OpeningKind.Door),
+        new("Door_3", Hall, Study, 0f, 0.9f, GroundY, 2.2f, OpeningKind.Door),
         new("KeypadDoor", Hall, Lab, 5.25f, 1.6f, GroundY, 2.2f, OpeningKind.KeypadDoor),
         // The kitchen's leaf folds against the kitchen's wall, clear of the living room's bookcase.
         new("BigDoor_Kitchen", Kitchen, Living, -3.25f, 1.2f, GroundY, 2.2f, OpeningKind.BigDoor),
         new("BigDoor_Garage", Hall, Garage, 5.75f, 1.3f, GroundY, 2.2f, OpeningKind.BigDoor),
-        // The arches stand 2.2 high, as the doors: the player's 1.8 capsule lifts by its 0.3 step as it walks.
+        // The player's 1.8 capsule lifts by its 0.3 step as it walks, still under the arches' heads.
         new("Arch_StairFoot", Stairs, Basement, -5.4f, 0.9f, BasementY, 2.2f, OpeningKind.Arch),
         new("Arch_Cellar", Stairs, Cellar, -5.4f, 0.9f, BasementY, 2.2f, OpeningKind.Arch),
         new("Arch_Boiler", Basement, Boiler, -3.25f, 1.0f, BasementY, 2.2f, OpeningKind.Arch),

@@ -14,7 +14,7 @@ public class StartUpTests
     /// after it) takes <paramref name="frame"/>(n). The probe's frames are 0 to 9, the first step-down window's
     /// 10 to 19, the frame after its step 20, the second window's 21 to 30.
     /// </summary>
-    private static HudRoom Probe(int width, int height, bool fog, Func<int, float> frame)
+    private static HudRoom Probe(int width, int height, bool fog, Func<int, float> frame, Action<HudRoom, int>? atFrame = null)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.Fog, fog ? 1 : 0);
@@ -22,6 +22,7 @@ public class StartUpTests
         Assert.True(room.Host.RunUntil(() => room.Buttons.ProbeSize != (0, 0), 5), "the probe starts");
         for (int n = 1; room.Buttons.bg is { IsAlive: true } && n < 2000; n++)
         {
+            atFrame?.Invoke(room, n);
             room.Host.FrameTime = frame(n);
             room.Host.Step();
         }
@@ -48,6 +49,16 @@ public class StartUpTests
         var room = Probe(2400, 1080, false, n => n >= fastFrom ? Fast : Slow);
         Assert.Equal((ew, eh), room.Buttons.ProbeSize);
         Assert.Equal((float)ew / 2400, room.World.Screen.RenderScale, 0.002f);
+    }
+
+    [Theory]
+    [InlineData(1f / 14f, 1200, 540)] // no frame at half the target rate: straight to the floor
+    [InlineData(1f / 15.5f, 2258, 1016)] // at 15.5 fps the steps go on as usual
+    public void AHopelessWindowGoesStraightToTheFloor(float slow, int ew, int eh)
+    {
+        // The first probe and the first window fail; the second window passes.
+        var room = Probe(2400, 1080, false, n => n >= 21 ? Fast : slow);
+        Assert.Equal((ew, eh), room.Buttons.ProbeSize);
     }
 
     [Fact]
@@ -145,5 +156,18 @@ public class StartUpTests
         var room = Probe(2400, 1080, false, n => n >= 10 ? Fast : Slow);
         room.Host.SetScreenSize(1200, 540);
         Assert.Equal(0.97f, room.World.Screen.RenderWidth / 1200f, 0.003f);
+    }
+
+    [Theory]
+    [InlineData(1200, 540)]
+    [InlineData(3000, 1350)]
+    public void AWindowResizedWhileTheProbeRunsGetsTheShareItMeasured(int w, int h)
+    {
+        // The first window fails, the second passes: 94.09 % of the window, whatever size it has come to.
+        var room = Probe(2400, 1080, false, n => n >= 21 ? Fast : Slow, (r, n) =>
+        {
+            if (n == 5) r.Host.SetScreenSize(w, h);
+        });
+        Assert.Equal(0.9409f, room.World.Screen.RenderScale, 0.002f);
     }
 }

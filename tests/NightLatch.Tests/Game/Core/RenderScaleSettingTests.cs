@@ -56,4 +56,23 @@ public class RenderScaleSettingTests
         RenderScaleSetting.ApplyStored(host.World);
         Assert.Equal(scale, host.World.Screen.RenderScale, 3);
     }
+
+    [Fact]
+    public void InARunTheStatusLineSaysTheChoiceAndAnotherPressReplacesIt()
+    {
+        var room = InteractionRoom.Build();
+        RenderScaleSetting.Choose(room.World, 85);
+        Assert.Equal("Render scale: 85 %", room.Info);
+        room.Host.RunFor(1.0);
+        RenderScaleSetting.Choose(room.World, null);
+        Assert.Equal("Render scale: automatic", room.Info);
+        room.Host.RunFor(1.5); // the first sentence's time is up, not the second's
+        Assert.Equal("Render scale: automatic", room.Info);
+        room.Host.RunFor(0.6);
+        Assert.Equal("", room.Info);
+
+        room.Gc.InfoChest(); // another message keeps the line
+        RenderScaleSetting.Choose(room.World, 60);
+        Assert.Equal("There is not enough space in the chest", room.Info);
+    }
 }

@@ -11,7 +11,7 @@ namespace NightLatch.Tests.Game.Scenes;
 
 /// <summary>
 /// "Play" on a starved machine: four frames a second in a 1080p window, where the start-up probe keeps the loading
-/// overlay and the cover up for a minute or more while the house runs under them.
+/// overlay and the cover up for several seconds while the house runs under them.
 /// </summary>
 public class SlowStartTests
 {
@@ -38,8 +38,9 @@ public class SlowStartTests
             host.Step();
             Assert.False(enemy.IsAttacking, $"caught under the cover {t:F1} s into the house");
         }
-        Assert.True(t > 20, $"the probe held the cover up for {t:F1} s"); // what a starved machine sees
-        Assert.Null(host.Find("bg"));
+        // The probe gives up on such a machine at once instead of walking the render size down for a minute.
+        Assert.True(t < 20, $"the cover stayed up for {t:F1} s");
+        Assert.Equal(0.5f, host.World.Screen.RenderScale, 0.01f);
 
         // The first-run hint holds the run: he stands as still as the player. Once the player has read it and can
         // move, the catch is his again, and its screen is what the player sees.

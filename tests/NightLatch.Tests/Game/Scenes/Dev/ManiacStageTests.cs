@@ -11,10 +11,11 @@ namespace NightLatch.Tests.Game.Scenes.Dev;
 public class ManiacStageTests
 {
     // The stagings are looked at, not played, so nothing else notices when one stops staging: each must still
-    // bring him to the player, the door staging through the study's shut door.
+    // bring him to the player, the door staging through the study's shut door, the arch's into the kitchen.
     [Theory]
     [InlineData("walk")]
     [InlineData("door")]
+    [InlineData("arch")]
     public void TheStagingBringsHimToThePlayer(string stage)
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: 2) { FrameTime = 1f / 30f };
@@ -38,6 +39,7 @@ public class ManiacStageTests
                 Assert.True(swung, "the study door never swung");
                 Assert.Equal(FloorPlan.Study, FloorPlan.RoomAt(enemy.Position)?.Name);
             }
+            if (stage == "arch") Assert.Equal(FloorPlan.Kitchen, FloorPlan.RoomAt(enemy.Position)?.Name);
         }
         finally
         {

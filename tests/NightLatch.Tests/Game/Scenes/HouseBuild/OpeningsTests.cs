@@ -1,7 +1,10 @@
 using System.Numerics;
 using NightLatch.Engine.Physics;
+using NightLatch.Engine.Rendering;
+using NightLatch.Game.Content.Figures;
 using NightLatch.Game.Scenes;
 using NightLatch.Game.Scenes.HouseBuild;
+using NightLatch.Tests.Game.Maniac;
 using NightLatch.Tests.Game.Scenes;
 
 namespace NightLatch.Tests.Game.Scenes.HouseBuild;
@@ -47,5 +50,45 @@ public sealed class OpeningsTests
             var sign = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
             yield return leaf.TransformPoint(box.Center + box.Size * sign);
         }
+    }
+
+    /// <summary>
+    /// The maniac's highest point, walking, running and at the top of a swing fitted under the lowest head he passes,
+    /// stays under every doorway and ceiling of the house: else his hood or hammer shows through the wall above.
+    /// </summary>
+    [Fact]
+    public void HeClearsEveryDoorwayAndCeilingHeWalksUnder()
+    {
+        var heads = FloorPlan.Openings.Where(o => o.Kind != OpeningKind.Vent).Select(o => (o.Name, o.Height))
+            .Concat(FloorPlan.Rooms.Select(r => (r.Name, Height: r.CeilingY - r.FloorY))).ToList();
+        float lowest = heads.Min(h => h.Height);
+
+        var walk = new ManiacRoom(2, patrol: [new Vector3(0, 0, 13)]);
+        float striding = TallestOver(walk, 3);
+        walk.Player.Position = ManiacRoom.Feet(walk.Enemy.Position + walk.Enemy.Owner.Forward * 9f);
+        float running = TallestOver(walk, 1.5);
+
+        var strike = new ManiacRoom(2);
+        strike.Enemy.GetComponent<ManiacFigure>()!.Rig!.FitSwingUnder(lowest);
+        strike.Animator.SetBool("Attack", true);
+        float swinging = TallestOver(strike, ManiacRig.AttackLength);
+
+        Assert.True(striding > 2f, $"he stands {striding:0.00} tall, no longer a towering figure");
+        foreach (var (name, height) in heads)
+            Assert.True(MathF.Max(MathF.Max(striding, running), swinging) < height,
+                $"under {name} ({height:0.00}): walking {striding:0.000}, running {running:0.000}, striking {swinging:0.000}");
+    }
+
+    private static float TallestOver(ManiacRoom room, double seconds)
+    {
+        float top = float.MinValue;
+        for (int frame = 0; frame < (int)(seconds / ManiacRoom.Dt); frame++)
+        {
+            room.Step();
+            foreach (var r in room.Enemy.Owner.GetComponentsInChildren<MeshRenderer>())
+                foreach (var p in r.Mesh?.Positions ?? [])
+                    top = MathF.Max(top, r.Owner.TransformPoint(p).Y - room.Enemy.Position.Y);
+        }
+        return top;
     }
 }
