@@ -81,12 +81,6 @@ public static class Decor
             s => { s.Cylinder(m.Steel, new Vector3(0, 0.15f, 0), 0.15f, 0.3f, 16); s.Torus(m.Steel, new Vector3(0, 0.3f, 0), 0.15f, 0.006f, ShapeSink.Euler(0, 0, 70)); });
         Prop(ctx, "PaintCan", new Vector3(6.7f, 0f, -1.2f), new Vector3(0.2f, 0.22f, 0.2f), 1.5f,
             s => s.Cylinder(m.GeneratorPaint, new Vector3(0, 0.11f, 0), 0.1f, 0.22f, 14));
-        // A tin of nails in the bedroom's far corner: it clatters when walked into, and is heavy enough to stay about
-        // its corner rather than be kicked through the house (a light one clattered everywhere). The corner is the
-        // house's farthest from the rooms below where he mostly walks, so a dull ear seldom catches it and a keen
-        // one always does.
-        Prop(ctx, "Tin", new Vector3(-7.6f, GroundY, 5.6f), new Vector3(0.16f, 0.2f, 0.16f), 2f,
-            s => { s.Cylinder(m.Steel, new Vector3(0, 0.1f, 0), 0.08f, 0.2f, 14); s.Cylinder(m.BlackMetal, new Vector3(0, 0.195f, 0), 0.083f, 0.012f, 14); });
     }
 
     private static void Prop(HouseContext ctx, string name, Vector3 foot, Vector3 size, float mass, Action<ShapeSink> draw)
