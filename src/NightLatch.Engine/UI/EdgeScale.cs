@@ -35,8 +35,7 @@ public sealed class EdgeScale : Behaviour
         bool moved = Vector2.DistanceSquared(position, appliedPosition) > 1e-6f;
         if (!applied || moved) ownPosition = position;
         if (!applied || scale != appliedScale) ownScale = scale;
-        float width = parent.Size.X;
-        Factor = width > 0f && width < MinWidth ? width / MinWidth : 1f;
+        Factor = WidthScale.FactorFor(parent.Size.X, MinWidth);
         appliedPosition = ownPosition * Factor;
         appliedScale = new Vector3(ownScale.X * Factor, ownScale.Y * Factor, ownScale.Z);
         applied = true;

@@ -21,12 +21,15 @@ public sealed class WidthScale : Behaviour
 
     protected internal override void LateUpdate() => Apply();
 
+    /// <summary>The scale that fits <paramref name="minWidth"/> units into <paramref name="width"/>; 1 where they fit.</summary>
+    public static float FactorFor(float width, float minWidth) => width > 0f && width < minWidth ? width / minWidth : 1f;
+
     public void Apply()
     {
         var rect = RectTransform.Of(Owner);
         if (rect.ParentRect is not { } parent) return;
         Vector2 room = parent.Size;
-        Factor = room.X > 0f && room.X < MinWidth ? room.X / MinWidth : 1f;
+        Factor = FactorFor(room.X, MinWidth);
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = room / Factor - room;
